@@ -7,7 +7,7 @@ namespace Engine.Rendering;
 /// (the camera for the world, the canvas for the UI), plus what the UI needs on top: textured
 /// polygons for filled images and text. Target pixels have their origin at the top left, y down.
 /// </summary>
-public interface IRenderSurface : IDrawContext
+public interface IRenderSurface : IDrawContext, ITextMeasurer
 {
     /// <summary>Pixel width of the frame.</summary>
     int Width { get; }
@@ -29,7 +29,4 @@ public interface IRenderSurface : IDrawContext
     /// (in view units, where y points up). <paramref name="size"/> is the line height in view units.
     /// </summary>
     void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color);
-
-    /// <summary>Advance width of <paramref name="text"/> at <paramref name="size"/>, in the same units as the size.</summary>
-    float MeasureText(ReadOnlySpan<char> text, float size);
 }
