@@ -9,10 +9,12 @@ namespace Data;
 internal static class NodeRead
 {
     /// <summary>The member node under <paramref name="key"/>; a stored null is an error naming the key.</summary>
-    public static MJsonCollection Child(this MJsonCollection node, string key) => Require(node[key], key);
+    public static MJsonCollection Child(this MJsonCollection node, string key) =>
+        node[key] ?? throw new NullReferenceException("The value of '" + key + "' is null.");
 
-    public static MJsonCollection Require(MJsonCollection? node, string key) =>
-        node ?? throw new InvalidOperationException(key + " is null");
+    /// <summary>An element of the list under <paramref name="key"/>; a null element is an error naming the list.</summary>
+    public static MJsonCollection Require(MJsonCollection? element, string key) =>
+        element ?? throw new NullReferenceException("An element of '" + key + "' is null.");
 
     public static List<int> IntList(this MJsonCollection node, string key) => node.Child(key).ConvertToListInt();
 
