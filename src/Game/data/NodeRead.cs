@@ -8,9 +8,25 @@ namespace Data;
 /// </summary>
 internal static class NodeRead
 {
-    /// <summary>The member node under <paramref name="key"/>; a stored null is an error naming the key.</summary>
-    public static MJsonCollection Child(this MJsonCollection node, string key) =>
-        node[key] ?? throw new NullReferenceException("The value of '" + key + "' is null.");
+    /// <summary>
+    /// The member node under <paramref name="key"/>. A stored null is the null-value error and a number or
+    /// text where a list or object belongs is a type mismatch, both naming the key; only a key that is
+    /// really absent is key-not-found.
+    /// </summary>
+    public static MJsonCollection Child(this MJsonCollection node, string key)
+    {
+        MJsonCollection? child;
+        try
+        {
+            child = node[key];
+        }
+        catch (KeyNotFoundException) when (node.Contains(key))
+        {
+            throw new InvalidCastException("The value of '" + key + "' is not a list or object.");
+        }
+
+        return child ?? throw new NullReferenceException("The value of '" + key + "' is null.");
+    }
 
     /// <summary>An element of the list under <paramref name="key"/>; a null element is an error naming the list.</summary>
     public static MJsonCollection Require(MJsonCollection? element, string key) =>
