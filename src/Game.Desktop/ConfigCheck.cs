@@ -105,17 +105,21 @@ public static partial class ConfigCheck
         string sources = string.Join(' ', entry.Sources);
         if (failed.TryGetValue(field, out string? step) && !PartlyLoaded(field, d))
         {
-            return field.PadRight(22) + "not loaded (" + step + " stopped)  " + sources;
+            return field.PadRight(22) + ("0 of " + texts + " loaded").PadRight(20) + "NOT LOADED: " + step + " stopped  [" + sources + "]";
         }
 
         (int loaded, string detail) = field switch
         {
-            "_enemies" => (d.Enemies.Count, "enemy kinds"),
-            "_guardians" => (d.GuardianDatas.Count, "guardians" + (failed.ContainsKey(field) ? ", mage/viking skills not read" : ", mage and viking skills read")),
-            "_soldiers" => (d.Soldiers.Count, "soldier kinds"),
-            "_specialSoldiers" => (d.SpecialSoldiers.Count, "special soldiers"),
-            "_stages" => (d.Stages.Count, d.Stages.Sum(s => s.WaveData.Count) + " waves"),
-            "_castleUpgrade" => (1, d.CastleUpgrade.WallUpgrade.Cost.Count + " wall levels"),
+            "_enemies" => (d.Enemies.Count, d.Enemies.Count + " enemy kinds"),
+            "_guardians" => (d.GuardianDatas.Count, d.GuardianDatas.Count + " guardians, "
+                + (failed.ContainsKey(field) ? "mage and viking skills NOT read" : "mage and viking skills read")),
+            "_soldiers" => (d.Soldiers.Count, d.Soldiers.Count + " soldier kinds"),
+            "_specialSoldiers" => (d.SpecialSoldiers.Count, d.SpecialSoldiers.Count + " special soldiers"),
+            "_stages" => (d.Stages.Count, d.Stages.Count + " stages, " + d.Stages.Sum(s => s.WaveData.Count) + " waves"),
+            "_castleUpgrade" => (1, d.CastleUpgrade.WallUpgrade.Cost.Count + " wall, "
+                + d.CastleUpgrade.ArcherUpgrade.Cost.Count + " archer, "
+                + d.CastleUpgrade.TowerUpgrade.Cost.Count + " tower, "
+                + d.CastleUpgrade.CatapultUpgrade.Cost.Count + " catapult levels"),
             "_customeSoldierAsset" => (1, "custom soldier"),
             "_skillUpgrade" => (1, d.SkillData.SkillUpgrade.SkillUpgradeExperience.Count + " skills, "
                 + d.SkillData.BaseArmyUpgrades[0].BaseAndArmyExperience.Count + " base, "
@@ -126,12 +130,13 @@ public static partial class ConfigCheck
             "_luckyWheel" => (1, d.LuckyWheelData.RewardDatas.Count + " wheel slices"),
             "_idleGoldData" => (1, d.IdleGoldData.GemCosts.Count + " idle-gold levels"),
             "_consumableSkill" => (1, d.ConsumableSkillData.Amounts.Count + " consumable skills"),
-            "_upgradeDamage" => (1, d.UpgradeDamage.UpgradeDamages["tower"].Count + " tower, " + d.UpgradeDamage.UpgradeDamages["catapult"].Count + " catapult damage upgrades"),
-            "_gameConfig" => (1, "game config"),
+            "_upgradeDamage" => (1, d.UpgradeDamage.UpgradeDamages["tower"].Count + " tower and "
+                + d.UpgradeDamage.UpgradeDamages["catapult"].Count + " catapult damage tables"),
+            "_gameConfig" => (1, "game config, " + d.GameConfig.PlayerConfig.RequiredExperiences.Count + " player levels"),
             _ => (0, string.Empty),
         };
 
-        return field.PadRight(22) + (loaded + " of " + texts + " loaded").PadRight(18) + detail + "  [" + sources + "]";
+        return field.PadRight(22) + (loaded + " of " + texts + " loaded").PadRight(20) + detail + "  [" + sources + "]";
     }
 
     // The guardian texts load before the mage and viking skills are read, so a failed step can still
