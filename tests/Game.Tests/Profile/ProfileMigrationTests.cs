@@ -122,7 +122,7 @@ public class ProfileMigrationTests : ProfileTestContext
         Assert.StartsWith("profile load failed: profile.dat is unreadable (", error);
         Assert.EndsWith("kept it as profile.dat.damaged-20260314-093000 and started a new profile", error);
         Assert.Equal(TestCatalogue.PlayerGold, service.PlayerInfo.Gold);
-        Assert.Same(service, Core.G.ProfileService);
+        Assert.Same(service, global::Core.G.ProfileService);
         Assert.True(File.Exists(ProfilePath));
     }
 
@@ -131,8 +131,8 @@ public class ProfileMigrationTests : ProfileTestContext
     {
         WriteProfile("first damage");
         StartProfile();
-        Core.G.ResetForTests();
-        Core.G.RegisterJsonService(new Vaskel.JsonService());
+        global::Core.G.ResetForTests();
+        global::Core.G.RegisterJsonService(new Vaskel.JsonService());
         WriteProfile("second damage");
 
         StartProfile();
@@ -151,8 +151,8 @@ public class ProfileMigrationTests : ProfileTestContext
         first.UpdatePlayerProfile();
         WriteProfile("{ \"PlayerInfo\": { \"Gold\": ");
 
-        Core.G.ResetForTests();
-        Core.G.RegisterJsonService(new Vaskel.JsonService());
+        global::Core.G.ResetForTests();
+        global::Core.G.RegisterJsonService(new Vaskel.JsonService());
         ProfileService second = StartProfile();
 
         Assert.Equal(TestCatalogue.PlayerGold + 321, second.PlayerInfo.Gold);

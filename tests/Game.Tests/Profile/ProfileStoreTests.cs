@@ -17,7 +17,7 @@ public class ProfileStoreTests : ProfileTestContext
 
         Assert.Equal(TestCatalogue.PlayerGem, service.PlayerInfo.Gem);
         Assert.Equal(TestCatalogue.PlayerStage + 1, service.PlayerInfo.NextStage);
-        Assert.Same(service, Core.G.ProfileService);
+        Assert.Same(service, global::Core.G.ProfileService);
         Assert.Contains(Log, l => l.Text == "logcat: load:" + ProfilePath);
     }
 
@@ -122,9 +122,9 @@ public class ProfileStoreTests : ProfileTestContext
 
     private static void ResetRegistryKeepingCatalogue()
     {
-        Data.DataSetting catalogue = Core.G.DataSetting;
-        Core.G.ResetForTests();
-        Core.G.RegisterJsonService(new Vaskel.JsonService());
-        Core.G.RegisterDataSetting(catalogue);
+        global::Data.DataSetting catalogue = global::Core.G.DataSetting;
+        global::Core.G.ResetForTests();
+        global::Core.G.RegisterJsonService(new Vaskel.JsonService());
+        global::Core.G.RegisterDataSetting(catalogue);
     }
 }
