@@ -8,6 +8,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "--check-config") return ConfigCheck.Run(args.Length > 1 ? args[1] : null);
+
         DesktopOptions? o = DesktopOptions.Parse(args, out string error);
         if (o is null)
         {
