@@ -22,7 +22,10 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the default playback device; logs once and stays silent when there is none.</summary>
     public static IAudioDevice Open()
     {
+        // Raylib's own complaint would make a second line; ours says it once.
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib_cs.Raylib.InitAudioDevice();
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib_cs.Raylib.IsAudioDeviceReady())
         {
             return new RaylibAudioDevice(true);

@@ -1,6 +1,11 @@
-using System.Numerics;
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Platform;
 using Engine.Raylib;
-using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Timing;
+using Game.Startup;
+using Debug = Engine.Platform.Debug;
 
 namespace Game.Desktop;
 
@@ -8,51 +13,94 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "--check-config") return ConfigCheck.Run(args.Length > 1 ? args[1] : null);
-
-        DesktopOptions? o = DesktopOptions.Parse(args, out string error);
-        if (o is null)
+        try
         {
-            Console.Error.WriteLine(error);
-            Console.Error.Write(DesktopOptions.Usage);
-            return 2;
-        }
-
-        using var w = new RaylibWindow();
-        var tex = new Engine.Rendering.Texture2D(64, 64, "checker");
-        for (int y = 0; y < 64; y++)
-        {
-            for (int x = 0; x < 64; x++)
+            if (args.Length > 0 && args[0] == "--check-config")
             {
-                tex.SetPixel(x, y, ((x / 8) + (y / 8)) % 2 == 0 ? Color.white : new Color(1f, 0.2f, 0.2f));
+                return ConfigCheck.Run(args.Length > 1 ? args[1] : null);
+            }
+
+            DesktopOptions? options = DesktopOptions.Parse(args, out string error);
+            if (options is null)
+            {
+                Console.Error.WriteLine(error);
+                Console.Error.Write(DesktopOptions.Usage);
+                return 2;
+            }
+
+            if (options.Help)
+            {
+                Console.Write(DesktopOptions.Usage);
+                return 0;
+            }
+
+            if (options.CheckConfig)
+            {
+                return ConfigCheck.Run(options.CheckConfigFolder);
+            }
+
+            return Play(options);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine("Keepline stopped on an error: " + e);
+            return 1;
+        }
+        finally
+        {
+            Debug.CloseLogFile();
+        }
+    }
+
+    private static int Play(DesktopOptions options)
+    {
+        Application.SetDataDirOption(options.DataDir);
+        PersistentDataFolder.CommandLineFolder = options.DataDir;
+        SystemRandomSource.RunSeed = options.Seed;
+        Application.StartLogFile();
+        Debug.Log("Keepline starting " + (options.Headless ? "headless" : "in a window") + "; data folder " + Application.persistentDataPath);
+
+        KeeplineScenes.Register();
+        SceneManager.LoadScene(KeeplineScenes.LoadingScene);
+
+        using IPlatform platform = options.Headless ? new HeadlessPlatform() : new RaylibPlatform();
+        var host = new GameHost(platform);
+        int gameErrors = 0;
+        int limit = options.Frames ?? 0;
+        var watch = Stopwatch.StartNew();
+        while (!platform.CloseRequested && !Application.isQuitting && (limit <= 0 || host.FramesRun < limit))
+        {
+            host.Step();
+
+            // Each error is logged where it happened; the run carries on, as a player would want, but does not end as a success.
+            if (FrameLoop.TakeExceptions() is { } e)
+            {
+                gameErrors += e is AggregateException many ? many.InnerExceptions.Count : 1;
             }
         }
 
-        var sprite = new Sprite(tex, 64f);
-        int frame = 0;
-        var sw = System.Diagnostics.Stopwatch.StartNew();
-        while (!w.CloseRequested && (o.Frames is null || frame < o.Frames))
+        watch.Stop();
+        if (options.Frames is not null && host.FramesRun > 0)
         {
-            w.BeginFrame();
-            var s = w.Surface;
-            s.Clear(new Color(0.2f, 0.3f, 0.5f));
-            var proj = new OrthographicProjection(new Vector3(0, 0, -10), 5f, 1920, 1080);
-            s.SetView(proj.WorldToPixels());
-            s.FillTriangle(new Vector2(-5, -3), new Vector2(5, -3), new Vector2(0, 4), Color.red, Color.green, Color.blue);
-            s.FillCircle(new Vector2(3, 2), 1f, Color.yellow);
-            s.DrawLine(new Vector2(-8, -4), new Vector2(8, 4), 0.1f, Color.white);
-            s.DrawSprite(sprite, Matrix3x2.CreateRotation(frame * 0.02f) * Matrix3x2.CreateTranslation(-4, 1), Color.white);
-            s.SetView(Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, 1080));
-            s.DrawText("Keepline <color> text ÄÖ", new Vector2(40, 1040), 48, Color.white);
-            s.FillPolygon(new Vector2[] { new(100, 100), new(300, 100), new(300, 200), new(100, 200) }, new Color(0, 0, 0, 0.5f));
-            w.EndFrame();
-            frame++;
+            Console.WriteLine(string.Format(
+                CultureInfo.InvariantCulture,
+                "{0} frames in {1:0.000} s, {2:0.00} ms per frame ({3})",
+                host.FramesRun,
+                watch.Elapsed.TotalSeconds,
+                watch.Elapsed.TotalMilliseconds / host.FramesRun,
+                options.Headless ? "headless" : "window"));
         }
 
-        Console.WriteLine($"{frame} frames, {sw.Elapsed.TotalMilliseconds / frame:0.00} ms/frame");
-        if (o.Screenshot is not null)
+        if (options.Screenshot is not null && platform is RaylibPlatform window)
         {
-            w.SaveScreenshot(o.Screenshot);
+            window.SaveScreenshot(options.Screenshot);
+            Console.WriteLine("Screenshot: " + Path.GetFullPath(options.Screenshot));
+        }
+
+        if (gameErrors > 0)
+        {
+            Console.Error.WriteLine(gameErrors + " error(s) in game code; see " + (Debug.LogFilePath ?? "the log above") + ".");
+            return 1;
         }
 
         return 0;

@@ -1,6 +1,9 @@
+using Engine.Audio;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Timing;
+using Engine.UI;
 
 namespace Engine.Platform;
 
@@ -17,5 +20,10 @@ internal static class EngineReset
         Input.Input.ResetForTests();
         Application.ResetForTests();
         Screen.ResetForTests();
+        Camera.ResetForTests();
+        DrawList.ResetForTests();
+        Canvas.ResetForTests();
+        EventSystem.ResetForTests();
+        AudioDevice.ResetForTests();
     }
 }

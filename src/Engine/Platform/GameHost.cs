@@ -1,3 +1,5 @@
+using Engine.Audio;
+using Engine.Rendering;
 using Engine.Timing;
 
 namespace Engine.Platform;
@@ -25,14 +27,16 @@ public sealed class GameHost
         }
     }
 
-    /// <summary>One whole frame: pacing, input, the frame loop, presenting.</summary>
+    /// <summary>One whole frame: pacing, input, the frame loop, audio upkeep, presenting.</summary>
     public void Step()
     {
         float dt = Platform.BeginFrame(Application.targetFrameRate);
-        Screen.width = Platform.ScreenWidth;
-        Screen.height = Platform.ScreenHeight;
+        Screen.SetSize(Platform.ScreenWidth, Platform.ScreenHeight);
         Platform.PollInput(Input.Input.Feed);
         FrameLoop.Step(dt);
+
+        // Loops restart and finished voices retire once a frame, whoever started them.
+        AudioDevice.Current.Update();
         Platform.Present();
         FramesRun++;
     }

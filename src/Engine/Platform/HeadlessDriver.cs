@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Input;
-using Engine.Physics;
 using Engine.Scenes;
 using Engine.Timing;
+using Engine.UI;
 
 namespace Engine.Platform;
 
@@ -18,12 +18,6 @@ public sealed class HeadlessDriver
         Platform = platform ?? new HeadlessPlatform();
         Host = new GameHost(Platform);
     }
-
-    /// <summary>
-    /// Finds where a control is on the screen (pixels, origin bottom-left), or null when the object
-    /// is not a control. The UI layer installs it.
-    /// </summary>
-    public static Func<GameObject, Bounds2D?>? ControlRectLookup { get; set; }
 
     public HeadlessPlatform Platform { get; }
 
@@ -88,15 +82,14 @@ public sealed class HeadlessDriver
     }
 
     /// <summary>
-    /// Clicks the centre of the active control called <paramref name="name"/>. Fails when no active
-    /// object has that name or when it has no screen rectangle.
+    /// Clicks the centre of the active control called <paramref name="name"/> with a real press
+    /// and release there, so whatever lies on top of it gets the click instead, as it would for
+    /// a player. Fails when no active object under a canvas has that name.
     /// </summary>
     public void Click(string name)
     {
-        GameObject target = GameObject.Find(name) ?? throw new InvalidOperationException("No active object named \"" + name + "\".");
-        Func<GameObject, Bounds2D?> lookup = ControlRectLookup ?? throw new InvalidOperationException("No UI is installed to locate controls.");
-        Bounds2D rect = lookup(target) ?? throw new InvalidOperationException("\"" + name + "\" is not a control on the screen.");
-        ClickAt(rect.center);
+        RectTransform control = Canvas.FindControl(name) ?? throw new InvalidOperationException("No active control named \"" + name + "\" on a canvas.");
+        ClickAt(control.GetScreenRect().center);
     }
 
     /// <summary>Presses and releases a key: down on the next frame, up on the one after.</summary>

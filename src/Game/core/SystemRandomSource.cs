@@ -3,10 +3,14 @@ public sealed class SystemRandomSource : IRandomSource
 {
     private readonly Random _random;
 
+    /// <summary>Unseeded, unless the command line fixed a seed for the run (--seed N).</summary>
     public SystemRandomSource()
     {
-        _random = new Random();
+        _random = RunSeed is int seed ? new Random(seed) : new Random();
     }
+
+    /// <summary>The seed the command line gave, so a whole run can be repeated; null for none.</summary>
+    public static int? RunSeed { get; set; }
 
     public SystemRandomSource(int seed)
     {
