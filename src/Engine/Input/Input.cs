@@ -26,20 +26,23 @@ public static class Input
 
     public static Vector3 mousePosition => new(_position, 0f);
 
-    /// <summary>1 while the pointer button is held, else 0.</summary>
-    public static int touchCount => _pointerHeld ? 1 : 0;
+    /// <summary>1 while the pointer button is held and on the frame it comes up (the touch's end), else 0.</summary>
+    public static int touchCount => _pointerHeld || _pointerUp ? 1 : 0;
 
     /// <summary>The device's back key.</summary>
     public static bool backKeyDown => GetKeyDown(KeyCode.Escape);
 
     public static Touch GetTouch(int index)
     {
-        if (index != 0 || !_pointerHeld)
+        if (index != 0 || touchCount == 0)
         {
             throw new ArgumentOutOfRangeException(nameof(index), "No touch with index " + index + ".");
         }
 
-        TouchPhase phase = _pointerDown ? TouchPhase.Began : _delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+        TouchPhase phase = _pointerDown ? TouchPhase.Began
+            : !_pointerHeld ? TouchPhase.Ended
+            : _delta == Vector2.Zero ? TouchPhase.Stationary
+            : TouchPhase.Moved;
         return new Touch(0, _position, _delta, phase);
     }
 
