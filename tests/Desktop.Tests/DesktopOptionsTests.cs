@@ -1,0 +1,36 @@
+using Game.Desktop;
+
+namespace Desktop.Tests;
+
+public class DesktopOptionsTests
+{
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        DesktopOptions o = Assert.IsType<DesktopOptions>(DesktopOptions.Parse(
+            ["--frames", "120", "--screenshot", "out.png", "--data-dir", "/tmp/k", "--seed", "-7"], out string error));
+        Assert.Equal(string.Empty, error);
+        Assert.Equal(120, o.Frames);
+        Assert.Equal("out.png", o.Screenshot);
+        Assert.Equal("/tmp/k", o.DataDir);
+        Assert.Equal(-7, o.Seed);
+        Assert.False(o.Headless);
+
+        Assert.True(DesktopOptions.Parse(["--headless", "--help"], out _)!.Headless);
+        Assert.Null(DesktopOptions.Parse([], out _)!.Frames);
+    }
+
+    [Theory]
+    [InlineData("Unknown option \"--fast\"", "--fast")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--frames needs a positive whole number, not \"0\"", "--frames", "0")]
+    [InlineData("--frames needs a positive whole number, not \"ten\"", "--frames", "ten")]
+    [InlineData("--seed needs a whole number, not \"1.5\"", "--seed", "1.5")]
+    [InlineData("--screenshot needs a value", "--screenshot", "--headless")]
+    [InlineData("--screenshot needs the window; it cannot be combined with --headless", "--headless", "--screenshot", "x.png")]
+    public void MistakesAreNamed(string expected, params string[] args)
+    {
+        Assert.Null(DesktopOptions.Parse(args, out string error));
+        Assert.Equal(expected, error);
+    }
+}
