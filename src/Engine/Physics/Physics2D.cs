@@ -24,6 +24,8 @@ public static class Physics2D
     private static readonly List<(Collider2D A, Collider2D B)> _entered = new();
     private static HashSet<(long, long)> _touching = new();
     private static HashSet<(long, long)> _touchingNext = new();
+    // A cached delegate: sorting through an IComparer wraps it in a new delegate every call.
+    private static readonly Comparison<Collider2D> ByCreation = static (x, y) => x.CreationIndex.CompareTo(y.CreationIndex);
     private static float _cellSize = 2f;
     private static int _stamp;
 
@@ -396,7 +398,7 @@ public static class Physics2D
     {
         if (results.Count > 32)
         {
-            results.Sort(CreationOrder.Instance);
+            results.Sort(ByCreation);
             return;
         }
 

@@ -4,7 +4,9 @@ namespace Engine.Rendering;
 public static class DrawList
 {
     private static readonly List<Renderer> _renderers = new();
-    private static readonly BackToFront _order = new();
+
+    // A cached delegate: sorting through an IComparer wraps it in a new delegate every frame.
+    private static readonly Comparison<Renderer> _order = BackToFront;
 
     public static int Count => _renderers.Count;
 
@@ -45,27 +47,24 @@ public static class DrawList
 
     internal static void ResetForTests() => _renderers.Clear();
 
-    private sealed class BackToFront : IComparer<Renderer>
+    private static int BackToFront(Renderer x, Renderer y)
     {
-        public int Compare(Renderer? x, Renderer? y)
+        if (ReferenceEquals(x, y))
         {
-            if (ReferenceEquals(x, y))
-            {
-                return 0;
-            }
-
-            float zx = x!.transform.position.Z, zy = y!.transform.position.Z;
-            if (zx != zy)
-            {
-                return zy.CompareTo(zx);
-            }
-
-            if (x.sortingOrder != y.sortingOrder)
-            {
-                return x.sortingOrder.CompareTo(y.sortingOrder);
-            }
-
-            return x.Order.CompareTo(y.Order);
+            return 0;
         }
+
+        float zx = x.transform.position.Z, zy = y.transform.position.Z;
+        if (zx != zy)
+        {
+            return zy.CompareTo(zx);
+        }
+
+        if (x.sortingOrder != y.sortingOrder)
+        {
+            return x.sortingOrder.CompareTo(y.sortingOrder);
+        }
+
+        return x.Order.CompareTo(y.Order);
     }
 }
