@@ -16,8 +16,14 @@ public abstract class EngineTest : IDisposable
 
     public void Dispose()
     {
+        TearDown();
         EngineReset.ResetAll();
         Debug.WriteToConsole = true;
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Runs before the engine is reset at the end of a test.</summary>
+    protected virtual void TearDown()
+    {
     }
 }
