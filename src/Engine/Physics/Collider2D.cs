@@ -21,7 +21,6 @@ public abstract class Collider2D : Behaviour
     internal int CellMinY;
     internal int CellMaxX;
     internal int CellMaxY;
-    internal int QueryStamp;
     internal Vector2 BoundsMin;
     internal Vector2 BoundsMax;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Scenes;
 
 namespace Engine.Physics;
@@ -14,7 +15,8 @@ public static class Physics2D
     private const int MaxCellsPerCollider = 256;
     private const int BucketCount = 4096;
 
-    private static readonly List<Collider2D>?[] _buckets = new List<Collider2D>?[BucketCount];
+    // Cells hash into buckets; a collider has one entry in each bucket its cells land in.
+    private static readonly List<GridEntry>?[] _buckets = new List<GridEntry>?[BucketCount];
     private static readonly List<Collider2D> _oversized = new();
     private static readonly List<Collider2D> _dirty = new();
 
@@ -27,7 +29,6 @@ public static class Physics2D
     // A cached delegate: sorting through an IComparer wraps it in a new delegate every call.
     private static readonly Comparison<Collider2D> ByCreation = static (x, y) => x.CreationIndex.CompareTo(y.CreationIndex);
     private static float _cellSize = 2f;
-    private static int _stamp;
 
     /// <summary>Side of a grid cell in world units; about the size of a unit works best.</summary>
     public static float cellSize
@@ -227,7 +228,6 @@ public static class Physics2D
         _touching.Clear();
         _touchingNext.Clear();
         _cellSize = 2f;
-        _stamp = 0;
     }
 
     private static void Notify(Collider2D receiver, Collider2D other)
@@ -276,6 +276,11 @@ public static class Physics2D
             if (placed && oversized == collider.Oversized
                 && (oversized || (minX == collider.CellMinX && minY == collider.CellMinY && maxX == collider.CellMaxX && maxY == collider.CellMaxY)))
             {
+                if (!oversized)
+                {
+                    RefreshEntries(collider);
+                }
+
                 continue;
             }
 
@@ -291,16 +296,65 @@ public static class Physics2D
                 continue;
             }
 
+            var entry = new GridEntry
+            {
+                Collider = collider,
+                Min = collider.BoundsMin,
+                Max = collider.BoundsMax,
+                CellMinX = minX,
+                CellMinY = minY,
+                CellMaxX = maxX,
+                CellMaxY = maxY,
+            };
             for (int y = minY; y <= maxY; y++)
             {
                 for (int x = minX; x <= maxX; x++)
                 {
-                    (_buckets[Bucket(x, y)] ??= new List<Collider2D>()).Add(collider);
+                    List<GridEntry> bucket = _buckets[Bucket(x, y)] ??= new List<GridEntry>();
+
+                    // Two of its cells may hash alike; one entry per bucket keeps every query answer single.
+                    if (IndexIn(bucket, collider) < 0)
+                    {
+                        bucket.Add(entry);
+                    }
                 }
             }
         }
 
         _dirty.Clear();
+    }
+
+    /// <summary>The collider moved within its cells: only the bounds copies change.</summary>
+    private static void RefreshEntries(Collider2D collider)
+    {
+        for (int y = collider.CellMinY; y <= collider.CellMaxY; y++)
+        {
+            for (int x = collider.CellMinX; x <= collider.CellMaxX; x++)
+            {
+                List<GridEntry>? bucket = _buckets[Bucket(x, y)];
+                int at = bucket is null ? -1 : IndexIn(bucket, collider);
+                if (at >= 0)
+                {
+                    ref GridEntry e = ref CollectionsMarshal.AsSpan(bucket)[at];
+                    e.Min = collider.BoundsMin;
+                    e.Max = collider.BoundsMax;
+                }
+            }
+        }
+    }
+
+    private static int IndexIn(List<GridEntry> bucket, Collider2D collider)
+    {
+        Span<GridEntry> entries = CollectionsMarshal.AsSpan(bucket);
+        for (int i = 0; i < entries.Length; i++)
+        {
+            if (ReferenceEquals(entries[i].Collider, collider))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private static void RemoveFromCells(Collider2D collider)
@@ -315,13 +369,13 @@ public static class Physics2D
             {
                 for (int x = collider.CellMinX; x <= collider.CellMaxX; x++)
                 {
-                    List<Collider2D>? bucket = _buckets[Bucket(x, y)];
+                    List<GridEntry>? bucket = _buckets[Bucket(x, y)];
                     if (bucket is null)
                     {
                         continue;
                     }
 
-                    int at = bucket.IndexOf(collider);
+                    int at = IndexIn(bucket, collider);
                     if (at >= 0)
                     {
                         bucket[at] = bucket[^1];
@@ -340,7 +394,6 @@ public static class Physics2D
     private static void Gather(Vector2 min, Vector2 max)
     {
         _candidates.Clear();
-        int stamp = ++_stamp;
         int minX = Cell(min.X);
         int minY = Cell(min.Y);
         int maxX = Cell(max.X);
@@ -351,7 +404,7 @@ public static class Physics2D
             // A query wider than the field: walking every collider is cheaper than every cell.
             foreach (Collider2D collider in _active)
             {
-                Consider(collider, stamp, min, max);
+                Consider(collider, min, max);
             }
 
             return;
@@ -361,33 +414,37 @@ public static class Physics2D
         {
             for (int x = minX; x <= maxX; x++)
             {
-                List<Collider2D>? bucket = _buckets[Bucket(x, y)];
+                List<GridEntry>? bucket = _buckets[Bucket(x, y)];
                 if (bucket is null)
                 {
                     continue;
                 }
 
-                for (int i = 0; i < bucket.Count; i++)
+                foreach (ref readonly GridEntry e in CollectionsMarshal.AsSpan(bucket))
                 {
-                    Consider(bucket[i], stamp, min, max);
+                    // Skip entries of other cells hashed here, and report each collider only from the
+                    // first cell (in this walk's order) that it shares with the query.
+                    if (!e.Covers(x, y) || x != Math.Max(e.CellMinX, minX) || y != Math.Max(e.CellMinY, minY))
+                    {
+                        continue;
+                    }
+
+                    if (e.Min.X <= max.X && min.X <= e.Max.X && e.Min.Y <= max.Y && min.Y <= e.Max.Y)
+                    {
+                        _candidates.Add(e.Collider);
+                    }
                 }
             }
         }
 
         foreach (Collider2D collider in _oversized)
         {
-            Consider(collider, stamp, min, max);
+            Consider(collider, min, max);
         }
     }
 
-    private static void Consider(Collider2D collider, int stamp, Vector2 min, Vector2 max)
+    private static void Consider(Collider2D collider, Vector2 min, Vector2 max)
     {
-        if (collider.QueryStamp == stamp)
-        {
-            return;
-        }
-
-        collider.QueryStamp = stamp;
         if (collider.BoundsMin.X <= max.X && min.X <= collider.BoundsMax.X && collider.BoundsMin.Y <= max.Y && min.Y <= collider.BoundsMax.Y)
         {
             _candidates.Add(collider);
