@@ -15,6 +15,8 @@ public sealed class DesktopOptions
         "  --data-dir DIR            keep the profile and log in DIR\n" +
         "  --seed N                  seed the random source, so a run can be repeated\n" +
         "  --check-config [FOLDER]   check the configuration texts (the shipped ones or those in FOLDER) and exit\n" +
+        "  --gallery FILE            draw every figure and picture into one PNG and exit\n" +
+        "  --gallery-sounds FOLDER   write every synthesized sound as WAV into FOLDER and exit\n" +
         "  --help                    show this list\n";
 
     public bool Help { get; private set; }
@@ -33,6 +35,10 @@ public sealed class DesktopOptions
 
     /// <summary>Folder given to --check-config; null for the shipped texts.</summary>
     public string? CheckConfigFolder { get; private set; }
+
+    public string? Gallery { get; private set; }
+
+    public string? GallerySounds { get; private set; }
 
     /// <summary>Parses <paramref name="args"/>; on a mistake returns null and says why in <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -102,6 +108,22 @@ public sealed class DesktopOptions
                         o.CheckConfigFolder = args[++i];
                     }
 
+                    break;
+                case "--gallery":
+                    if (!TryValue(args, ref i, arg, out string gallery, out error))
+                    {
+                        return null;
+                    }
+
+                    o.Gallery = gallery;
+                    break;
+                case "--gallery-sounds":
+                    if (!TryValue(args, ref i, arg, out string sounds, out error))
+                    {
+                        return null;
+                    }
+
+                    o.GallerySounds = sounds;
                     break;
                 default:
                     error = "Unknown option \"" + arg + "\"";

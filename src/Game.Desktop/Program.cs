@@ -39,6 +39,12 @@ public static class Program
                 return ConfigCheck.Run(options.CheckConfigFolder);
             }
 
+            if (options.Gallery is not null || options.GallerySounds is not null)
+            {
+                Console.Error.WriteLine("--gallery and --gallery-sounds belong to the art gallery, which this build does not include.");
+                return 2;
+            }
+
             return Play(options);
         }
         catch (Exception e)
@@ -61,7 +67,7 @@ public static class Program
         Debug.Log("Keepline starting " + (options.Headless ? "headless" : "in a window") + "; data folder " + Application.persistentDataPath);
 
         KeeplineScenes.Register();
-        SceneManager.LoadScene(KeeplineScenes.LoadingScene);
+        SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
 
         using IPlatform platform = options.Headless ? new HeadlessPlatform() : new RaylibPlatform();
         var host = new GameHost(platform);

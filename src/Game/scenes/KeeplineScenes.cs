@@ -12,13 +12,13 @@ namespace Game.Startup;
 /// </summary>
 public static class KeeplineScenes
 {
-    public const int LoadingScene = 0;
-    public const int MainScene = 1;
+    public const int LoadingBuildIndex = 0;
+    public const int MainBuildIndex = 1;
 
     public static void Register()
     {
-        SceneManager.Register(LoadingScene, "Loading", BuildLoading);
-        SceneManager.Register(MainScene, "Main", BuildMain);
+        SceneManager.Register(LoadingBuildIndex, "Loading", BuildLoading);
+        SceneManager.Register(MainBuildIndex, "Main", BuildMain);
     }
 
     private static void BuildLoading()
@@ -26,7 +26,7 @@ public static class KeeplineScenes
         AddCamera(Color.FromBytes(18, 20, 28));
         GameObject canvas = AddCanvas();
         AddLabel(canvas, "Title", "Keepline", new Vector2(960f, 600f), new Vector2(1200f, 140f), 110f, TextAnchor.MiddleCenter);
-        SceneManager.LoadScene(MainScene);
+        SceneManager.LoadScene(MainBuildIndex);
     }
 
     private static void BuildMain()
@@ -45,6 +45,20 @@ public static class KeeplineScenes
             c.FillPolygon([new(-1.2f, -1.5f), new(1.2f, -1.5f), new(1.2f, 3.5f), new(-1.2f, 3.5f)], Color.FromBytes(130, 120, 110));
             c.DrawLine(new Vector2(-1.2f, 1f), new Vector2(1.2f, 1f), 0.08f, Color.FromBytes(90, 80, 75));
         });
+
+        // A striped banner on the wall: a sprite from a texture made here.
+        var stripes = new Texture2D(16, 32, "banner");
+        for (int y = 0; y < 32; y++)
+        {
+            for (int x = 0; x < 16; x++)
+            {
+                stripes.SetPixel(x, y, (y / 4) % 2 == 0 ? Color.FromBytes(200, 40, 40) : Color.FromBytes(240, 220, 120));
+            }
+        }
+
+        var banner = new GameObject("Banner");
+        banner.transform.position = new Vector3(-7f, 0.5f, -1.6f);
+        banner.AddComponent<SpriteRenderer>().sprite = new Sprite(stripes, 16f);
 
         // Figures at (x, y, y): the lower one stands in front.
         for (int i = 0; i < 5; i++)
@@ -68,6 +82,15 @@ public static class KeeplineScenes
         Button play = button.AddComponent<Button>();
         Text caption = AddLabel(button, "Caption", "Play", Vector2.Zero, Vector2.Zero, 56f, TextAnchor.MiddleCenter);
         caption.rectTransform.Stretch();
+        var sweep = new GameObject("Cooldown");
+        sweep.transform.SetParent(canvas.transform, false);
+        sweep.AddComponent<RectTransform>().Set(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-80f, 80f), new Vector2(160f, 160f));
+        Image cooldown = sweep.AddComponent<Image>();
+        cooldown.sprite = new Sprite(stripes, 16f);
+        cooldown.type = ImageType.Filled;
+        cooldown.fillMethod = FillMethod.Radial360;
+        cooldown.fillAmount = 0.7f;
+
         int clicks = 0;
         play.onClick.AddListener(() => caption.text = "Clicked " + ++clicks);
     }
