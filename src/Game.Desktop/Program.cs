@@ -61,7 +61,6 @@ public static class Program
     private static int Play(DesktopOptions options)
     {
         Application.SetDataDirOption(options.DataDir);
-        PersistentDataFolder.CommandLineFolder = options.DataDir;
         SystemRandomSource.RunSeed = options.Seed;
         Application.StartLogFile();
         Debug.Log("Keepline starting " + (options.Headless ? "headless" : "in a window") + "; data folder " + Application.persistentDataPath);
