@@ -73,8 +73,15 @@ public static class Program
         int gameErrors = 0;
         int limit = options.Frames ?? 0;
         var watch = Stopwatch.StartNew();
+        TimeSpan steadyFrom = TimeSpan.Zero;
+        int steadyFirstFrame = Math.Max(1, limit / 2);
         while (!platform.CloseRequested && !Application.isQuitting && (limit <= 0 || host.FramesRun < limit))
         {
+            if (host.FramesRun == steadyFirstFrame)
+            {
+                steadyFrom = watch.Elapsed;
+            }
+
             host.Step();
 
             // Each error is logged where it happened; the run carries on, as a player would want, but does not end as a success.
@@ -87,12 +94,18 @@ public static class Program
         watch.Stop();
         if (options.Frames is not null && host.FramesRun > 0)
         {
+            // The second half leaves start-up, scene loads and first texture uploads out.
+            int steadyFrames = host.FramesRun - steadyFirstFrame;
+            string steady = steadyFrames > 0
+                ? string.Format(CultureInfo.InvariantCulture, "; last {0}: {1:0.000} ms per frame", steadyFrames, (watch.Elapsed - steadyFrom).TotalMilliseconds / steadyFrames)
+                : string.Empty;
             Console.WriteLine(string.Format(
                 CultureInfo.InvariantCulture,
-                "{0} frames in {1:0.000} s, {2:0.00} ms per frame ({3})",
+                "{0} frames in {1:0.000} s, {2:0.000} ms per frame{3} ({4})",
                 host.FramesRun,
                 watch.Elapsed.TotalSeconds,
                 watch.Elapsed.TotalMilliseconds / host.FramesRun,
+                steady,
                 options.Headless ? "headless" : "window"));
         }
 
