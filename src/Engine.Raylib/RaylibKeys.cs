@@ -9,6 +9,29 @@ internal static class RaylibKeys
     /// <summary>Indexed by <see cref="KeyCode"/>; <see cref="KeyboardKey.Null"/> for none.</summary>
     internal static readonly KeyboardKey[] ByKeyCode = Build();
 
+    /// <summary>Indexed by raylib key number; <see cref="KeyCode.None"/> for keys the engine does not know.</summary>
+    internal static readonly KeyCode[] ByRaylibKey = Invert(ByKeyCode);
+
+    private static KeyCode[] Invert(KeyboardKey[] byKeyCode)
+    {
+        int size = 0;
+        foreach (KeyboardKey key in byKeyCode)
+        {
+            size = Math.Max(size, (int)key + 1);
+        }
+
+        var map = new KeyCode[size];
+        for (int i = 1; i < byKeyCode.Length; i++)
+        {
+            if (byKeyCode[i] != KeyboardKey.Null)
+            {
+                map[(int)byKeyCode[i]] = (KeyCode)i;
+            }
+        }
+
+        return map;
+    }
+
     private static KeyboardKey[] Build()
     {
         KeyCode[] codes = Enum.GetValues<KeyCode>();

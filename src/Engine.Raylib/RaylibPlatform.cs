@@ -73,9 +73,16 @@ public sealed class RaylibPlatform : IPlatform
             }
 
             input.SetKey((KeyCode)i, Raylib_cs.Raylib.IsKeyDown(key));
-            if (Raylib_cs.Raylib.IsKeyPressed(key))
+        }
+
+        // Raylib queues key presses, so a tap shorter than a frame still counts. The mouse button
+        // has no queue: a click that begins and ends inside one frame's event poll is not seen.
+        KeyCode[] codes = RaylibKeys.ByRaylibKey;
+        for (int pressed = Raylib_cs.Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            if (pressed < codes.Length && codes[pressed] != KeyCode.None)
             {
-                input.PressKey((KeyCode)i);
+                input.PressKey(codes[pressed]);
             }
         }
     }
