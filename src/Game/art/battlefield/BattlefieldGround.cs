@@ -71,6 +71,7 @@ public static class BattlefieldGround
 
         PaintBlades(canvas, noise, rng);
         PaintRocks(canvas, noise, rng);
+        PaintRoadStones(canvas, noise, rng);
         PaintFlowers(canvas, noise, rng);
     }
 
@@ -84,9 +85,15 @@ public static class BattlefieldGround
         for (int side = -1; side <= 1; side += 2)
         {
             float rut = across - (side * 26f) - ((noise.Value(x / 70f, side * 7f) - 0.5f) * 6f);
-            c *= 1f - (0.22f * MathF.Exp(-(rut * rut) / 10f));
-            c *= 1f + (0.10f * MathF.Exp(-((rut + 4f) * (rut + 4f)) / 6f));
+            // Worn hollow with a lit lip on its far side.
+            c *= 1f - (0.16f * MathF.Exp(-(rut * rut) / 36f));
+            c *= 1f + (0.08f * MathF.Exp(-((rut + 8f) * (rut + 8f)) / 14f));
         }
+
+        // Trampled shoulders and dragged streaks along the way.
+        float edge = RoadInside(noise, x, y);
+        c *= 1f - (0.18f * MathF.Exp(-(edge * edge) / 40f));
+        c *= 0.94f + (0.12f * noise.Fbm(x / 60f, y / 3f, 2));
 
         // Gravel speckle.
         float speck = noise.Hash(x / 2, y / 2);
@@ -155,6 +162,21 @@ public static class BattlefieldGround
             {
                 Rock(canvas, x + (((float)rng.NextDouble() - 0.5f) * size * 4f), y + (((float)rng.NextDouble() - 0.3f) * size), size * 0.3f, rng);
             }
+        }
+    }
+
+    private static void PaintRoadStones(BattlefieldCanvas canvas, BattlefieldNoise noise, Random rng)
+    {
+        for (int i = 0; i < 220; i++)
+        {
+            float x = 420f + ((float)rng.NextDouble() * (canvas.Width - 440f));
+            float y = BattlefieldLayout.RoadCenterY(x) + (((float)rng.NextDouble() - 0.5f) * 2f * BattlefieldLayout.RoadHalfWidth);
+            if (RoadInside(noise, x, y) < 4f)
+            {
+                continue;
+            }
+
+            Rock(canvas, x, y, 1.5f + ((float)rng.NextDouble() * 3f), rng);
         }
     }
 

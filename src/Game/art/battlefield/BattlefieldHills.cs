@@ -9,7 +9,7 @@ public static class BattlefieldHills
     private static readonly Vector3 Snow = new(0.95f, 0.95f, 0.98f);
     private static readonly Vector3 SnowShade = new(0.74f, 0.78f, 0.90f);
     private static readonly Vector3 MidHill = new(0.30f, 0.45f, 0.42f);
-    private static readonly Vector3 MidForest = new(0.20f, 0.34f, 0.32f);
+    private static readonly Vector3 MidForest = new(0.12f, 0.25f, 0.22f);
     private static readonly Vector3 NearHill = new(0.40f, 0.58f, 0.26f);
     private static readonly Vector3 NearHillFar = new(0.52f, 0.64f, 0.34f);
     private static readonly Vector3 TreeDark = new(0.16f, 0.30f, 0.14f);
@@ -116,11 +116,60 @@ public static class BattlefieldHills
     private static Vector3 MidColor(BattlefieldNoise noise, int x, int y, float ridge)
     {
         float depth = y - ridge;
-        // Forest texture: clumps of canopy that thin out downhill.
-        float canopy = noise.Fbm(x / 16f, y / 12f, 3);
-        float forest = BattlefieldNoise.SmoothStep(0.45f, 0.62f, canopy) * (1f - BattlefieldNoise.SmoothStep(10f, 80f, depth) * 0.5f);
-        Vector3 c = Vector3.Lerp(MidHill, MidForest, forest);
+        // Woods in patches over the meadow; each wood is a mass of lit tree crowns.
+        float patch = BattlefieldNoise.SmoothStep(0.42f, 0.58f, noise.Fbm(x / 260f, y / 70f, 3) + (0.15f * (1f - BattlefieldNoise.SmoothStep(0f, 40f, depth))));
+        Vector3 c = MidHill * (0.92f + (0.16f * noise.Fbm(x / 90f, y / 30f, 3)));
+        if (patch > 0f)
+        {
+            float crown = Crowns(noise, x, y, out float light);
+            Vector3 wood = Vector3.Lerp(MidForest, MidHill * 1.25f, light * light);
+            c = Vector3.Lerp(c, wood, patch * crown);
+        }
+
         return Vector3.Lerp(c, BattlefieldSky.Haze(x, y), 0.34f + (0.12f * BattlefieldNoise.SmoothStep(0f, 90f, depth)));
+    }
+
+    /// <summary>Coverage of packed round tree crowns at a pixel, with the light on the crown.</summary>
+    private static float Crowns(BattlefieldNoise noise, int x, int y, out float light)
+    {
+        const float cellW = 13f;
+        const float cellH = 9f;
+        int cx = (int)MathF.Floor(x / cellW);
+        int cy = (int)MathF.Floor(y / cellH);
+        float best = 2f;
+        float bestY = float.MinValue;
+        float facing = 0f;
+        for (int j = -1; j <= 1; j++)
+        {
+            for (int i = -1; i <= 1; i++)
+            {
+                int gx = cx + i;
+                int gy = cy + j;
+                float px = (gx + noise.Hash(gx, gy)) * cellW;
+                float py = (gy + noise.Hash(gy, gx + 91)) * cellH;
+                float r = 7f + (3f * noise.Hash(gx + 5, gy + 3));
+                float dx = (x - px) / r;
+                float dy = (y - py) / r;
+                float d = (dx * dx) + (dy * dy);
+                // Lower crowns stand in front of the ones above them.
+                if (d < 1f && py > bestY)
+                {
+                    best = d;
+                    bestY = py;
+                    // Lit from the upper right.
+                    facing = dx - dy;
+                }
+            }
+        }
+
+        if (best >= 1f)
+        {
+            light = 0f;
+            return 0f;
+        }
+
+        light = Math.Clamp(0.5f + (0.45f * facing), 0f, 1f) * (1f - (best * 0.5f));
+        return 1f;
     }
 
     private static Vector3 NearColor(BattlefieldNoise noise, int x, int y, float ridge)
