@@ -1,12 +1,17 @@
+using System.Globalization;
+using System.Text;
+
 namespace Engine.Platform;
 
 /// <summary>
-/// The engine log. Lines go to the console and to every subscriber of <see cref="MessageLogged"/>
-/// (the platform adds a log file in the data folder; tests listen to check what was reported).
+/// The engine log. Lines go to the console, to the log file once one is open (the data folder's
+/// keepline.log) and to every subscriber of <see cref="MessageLogged"/> (tests listen to check
+/// what was reported).
 /// </summary>
 public static class Debug
 {
     private static readonly object _gate = new();
+    private static StreamWriter? _file;
 
     /// <summary>Raised for every line, on the thread that logged it.</summary>
     public static event Action<LogLevel, string>? MessageLogged;
@@ -14,21 +19,87 @@ public static class Debug
     /// <summary>When false, lines reach only the subscribers (quiet test runs).</summary>
     public static bool WriteToConsole { get; set; } = true;
 
+    /// <summary>The open log file, or null.</summary>
+    public static string? LogFilePath { get; private set; }
+
     public static void Log(object? message) => Write(LogLevel.Info, message);
 
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
 
     public static void LogError(object? message) => Write(LogLevel.Error, message);
 
+    public static void LogException(Exception exception) => Write(LogLevel.Error, exception);
+
+    /// <summary>
+    /// Starts copying every line into <paramref name="path"/>. An existing file from the last run
+    /// is renamed to *.prev.log first, so the log of a run that went wrong survives one restart.
+    /// A file that cannot be opened leaves the console log alone and reports why.
+    /// </summary>
+    public static void OpenLogFile(string path)
+    {
+        CloseLogFile();
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            if (File.Exists(path))
+            {
+                File.Move(path, Path.ChangeExtension(path, ".prev.log"), overwrite: true);
+            }
+
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            lock (_gate)
+            {
+                _file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+                LogFilePath = path;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            LogError("Cannot open the log file " + path + ": " + e.Message);
+        }
+    }
+
+    public static void CloseLogFile()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+            LogFilePath = null;
+        }
+    }
+
     private static void Write(LogLevel level, object? message)
     {
         string text = message?.ToString() ?? "Null";
-        if (WriteToConsole)
+        if (WriteToConsole || _file is not null)
         {
             lock (_gate)
             {
-                TextWriter writer = level == LogLevel.Error ? Console.Error : Console.Out;
-                writer.WriteLine(text);
+                if (WriteToConsole)
+                {
+                    TextWriter writer = level == LogLevel.Error ? Console.Error : Console.Out;
+                    writer.WriteLine(text);
+                }
+
+                if (_file is not null)
+                {
+                    try
+                    {
+                        _file.Write(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
+                        _file.Write(level == LogLevel.Info ? " [Info] " : level == LogLevel.Warning ? " [Warning] " : " [Error] ");
+                        _file.WriteLine(text);
+                    }
+                    catch (IOException)
+                    {
+                        // A full disk must not take the game down; the console still has the line.
+                    }
+                }
             }
         }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Scenes;
 
 /// <summary>
@@ -31,4 +33,39 @@ public abstract class EngineObject
     protected virtual void OnDestroyed()
     {
     }
+
+    /// <summary>Builds the template as a new root object of the active scene.</summary>
+    public static GameObject Instantiate(Template template) => template.Create(null, null, null, false);
+
+    /// <summary>Builds the template under <paramref name="parent"/>, keeping the template's local pose.</summary>
+    public static GameObject Instantiate(Template template, Transform? parent) => template.Create(parent, null, null, false);
+
+    /// <summary>Builds the template with its root at the world <paramref name="position"/>.</summary>
+    public static GameObject Instantiate(Template template, Vector3 position) => template.Create(null, position, null, false);
+
+    /// <summary>Builds the template at a world position and rotation (degrees about z), optionally under a parent.</summary>
+    public static GameObject Instantiate(Template template, Vector3 position, float rotation, Transform? parent = null) =>
+        template.Create(parent, position, rotation, false);
+
+    /// <summary>
+    /// Destroys a scene object (with its children), a component or an asset at the end of the
+    /// frame, or once <paramref name="seconds"/> of scaled time have passed.
+    /// </summary>
+    public static void Destroy(EngineObject? obj, float seconds = 0f)
+    {
+        if (obj is null || obj.IsDestroyed)
+        {
+            return;
+        }
+
+        World.ScheduleDestroy(obj, seconds);
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> in creation order.</summary>
+    public static T? FindObjectOfType<T>(bool includeInactive = false)
+        where T : class => World.FindFirst<T>(includeInactive);
+
+    /// <summary>Every component of type <typeparamref name="T"/> in creation order, into <paramref name="results"/>.</summary>
+    public static int FindObjectsOfType<T>(List<T> results, bool includeInactive = false)
+        where T : class => World.FindAll(results, includeInactive);
 }

@@ -1,0 +1,425 @@
+using System.Numerics;
+using Engine.Scenes;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// Overlap queries and trigger-enter events. Colliders live in a uniform grid of square cells, so
+/// a query looks only at the cells its shape covers; results come in collider creation order into
+/// the caller's list, which is cleared first and can be reused every frame.
+/// </summary>
+public static class Physics2D
+{
+    // Shapes covering more cells than this are kept aside and tested by every query.
+    private const int MaxCellsPerCollider = 256;
+    private const int BucketCount = 4096;
+
+    private static readonly List<Collider2D>?[] _buckets = new List<Collider2D>?[BucketCount];
+    private static readonly List<Collider2D> _oversized = new();
+    private static readonly List<Collider2D> _dirty = new();
+
+    // Enabled colliders in creation order: the trigger pass walks it.
+    private static readonly List<Collider2D> _active = new();
+    private static readonly List<Collider2D> _candidates = new();
+    private static readonly List<(Collider2D A, Collider2D B)> _entered = new();
+    private static HashSet<(long, long)> _touching = new();
+    private static HashSet<(long, long)> _touchingNext = new();
+    private static float _cellSize = 2f;
+    private static int _stamp;
+
+    /// <summary>Side of a grid cell in world units; about the size of a unit works best.</summary>
+    public static float cellSize
+    {
+        get => _cellSize;
+        set
+        {
+            if (!(value > 0f) || !float.IsFinite(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), "Cell size must be a positive number.");
+            }
+
+            _cellSize = value;
+            foreach (Collider2D collider in _active)
+            {
+                RemoveFromCells(collider);
+                collider.Dirty = true;
+                _dirty.Add(collider);
+            }
+        }
+    }
+
+    /// <summary>Every enabled collider overlapping the box (centre, size, rotation in degrees), in creation order.</summary>
+    public static int OverlapBoxAll(Vector2 point, Vector2 size, float angle, List<Collider2D> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        Flush();
+        Vector2 half = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)) * 0.5f;
+        Vector2 axis = ShapeMath.AxisFromDegrees(angle);
+        Vector2 extent = ShapeMath.BoxExtent(half, axis);
+        Gather(point - extent, point + extent);
+        foreach (Collider2D candidate in _candidates)
+        {
+            if (candidate.OverlapsBox(point, half, axis))
+            {
+                results.Add(candidate);
+            }
+        }
+
+        SortByCreation(results);
+        return results.Count;
+    }
+
+    /// <summary>Every enabled collider overlapping the circle, in creation order.</summary>
+    public static int OverlapCircleAll(Vector2 point, float radius, List<Collider2D> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        Flush();
+        radius = MathF.Abs(radius);
+        Vector2 extent = new(radius, radius);
+        Gather(point - extent, point + extent);
+        foreach (Collider2D candidate in _candidates)
+        {
+            if (candidate.OverlapsCircle(point, radius))
+            {
+                results.Add(candidate);
+            }
+        }
+
+        SortByCreation(results);
+        return results.Count;
+    }
+
+    /// <summary>Every enabled collider containing the point, in creation order.</summary>
+    public static int OverlapPointAll(Vector2 point, List<Collider2D> results) => OverlapCircleAll(point, 0f, results);
+
+    internal static int ActiveCount => _active.Count;
+
+    internal static void Add(Collider2D collider)
+    {
+        if (collider.InGrid)
+        {
+            return;
+        }
+
+        collider.InGrid = true;
+        int index = _active.Count;
+        while (index > 0 && _active[index - 1].CreationIndex > collider.CreationIndex)
+        {
+            index--;
+        }
+
+        _active.Insert(index, collider);
+        collider.Oversized = false;
+        collider.CellMinX = 1;
+        collider.CellMaxX = 0;
+        if (!collider.Dirty)
+        {
+            collider.Dirty = true;
+            _dirty.Add(collider);
+        }
+    }
+
+    internal static void Remove(Collider2D collider)
+    {
+        if (!collider.InGrid)
+        {
+            return;
+        }
+
+        RemoveFromCells(collider);
+        collider.InGrid = false;
+        _active.Remove(collider);
+    }
+
+    internal static void MarkDirty(GameObject gameObject)
+    {
+        if (gameObject.ColliderCount == 0)
+        {
+            return;
+        }
+
+        foreach (Component component in gameObject.Components)
+        {
+            if (component is Collider2D collider)
+            {
+                MarkDirty(collider);
+            }
+        }
+    }
+
+    internal static void MarkDirty(Collider2D collider)
+    {
+        if (collider.InGrid && !collider.Dirty)
+        {
+            collider.Dirty = true;
+            _dirty.Add(collider);
+        }
+    }
+
+    /// <summary>The trigger pass of the frame: enter events for pairs that began touching since the last pass.</summary>
+    internal static void RunTriggers()
+    {
+        Flush();
+        _touchingNext.Clear();
+        _entered.Clear();
+        for (int i = 0; i < _active.Count; i++)
+        {
+            Collider2D trigger = _active[i];
+            if (!trigger.isTrigger)
+            {
+                continue;
+            }
+
+            Gather(trigger.BoundsMin, trigger.BoundsMax);
+            foreach (Collider2D other in _candidates)
+            {
+                if (ReferenceEquals(other, trigger) || ReferenceEquals(other.gameObject, trigger.gameObject))
+                {
+                    continue;
+                }
+
+                // Two triggers meet once, from the older one's side.
+                if (other.isTrigger && other.CreationIndex < trigger.CreationIndex)
+                {
+                    continue;
+                }
+
+                if (!trigger.Overlaps(other))
+                {
+                    continue;
+                }
+
+                (long, long) key = other.CreationIndex < trigger.CreationIndex
+                    ? (other.CreationIndex, trigger.CreationIndex)
+                    : (trigger.CreationIndex, other.CreationIndex);
+                if (_touchingNext.Add(key) && !_touching.Contains(key))
+                {
+                    _entered.Add((trigger, other));
+                }
+            }
+        }
+
+        (_touching, _touchingNext) = (_touchingNext, _touching);
+
+        // Events go out after the pass, so handlers can move or destroy freely.
+        for (int i = 0; i < _entered.Count; i++)
+        {
+            (Collider2D a, Collider2D b) = _entered[i];
+            Notify(a, b);
+            Notify(b, a);
+        }
+
+        _entered.Clear();
+    }
+
+    internal static void ResetForTests()
+    {
+        Array.Clear(_buckets);
+        _oversized.Clear();
+        _dirty.Clear();
+        _active.Clear();
+        _candidates.Clear();
+        _entered.Clear();
+        _touching.Clear();
+        _touchingNext.Clear();
+        _cellSize = 2f;
+        _stamp = 0;
+    }
+
+    private static void Notify(Collider2D receiver, Collider2D other)
+    {
+        if (!receiver.InGrid || !other.InGrid)
+        {
+            return;
+        }
+
+        List<Component> components = receiver.gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour { Live: true, PendingDestroy: false } behaviour)
+            {
+                try
+                {
+                    behaviour.InvokeTriggerEnter(other);
+                }
+                catch (Exception e)
+                {
+                    World.Report(e);
+                }
+            }
+        }
+    }
+
+    /// <summary>Brings moved or resized colliders up to date in the grid.</summary>
+    private static void Flush()
+    {
+        for (int i = 0; i < _dirty.Count; i++)
+        {
+            Collider2D collider = _dirty[i];
+            collider.Dirty = false;
+            if (!collider.InGrid)
+            {
+                continue;
+            }
+
+            collider.UpdateWorldShape();
+            int minX = Cell(collider.BoundsMin.X);
+            int minY = Cell(collider.BoundsMin.Y);
+            int maxX = Cell(collider.BoundsMax.X);
+            int maxY = Cell(collider.BoundsMax.Y);
+            bool oversized = ((long)(maxX - minX + 1) * (maxY - minY + 1)) > MaxCellsPerCollider;
+            bool placed = collider.CellMinX <= collider.CellMaxX || collider.Oversized;
+            if (placed && oversized == collider.Oversized
+                && (oversized || (minX == collider.CellMinX && minY == collider.CellMinY && maxX == collider.CellMaxX && maxY == collider.CellMaxY)))
+            {
+                continue;
+            }
+
+            RemoveFromCells(collider);
+            collider.CellMinX = minX;
+            collider.CellMinY = minY;
+            collider.CellMaxX = maxX;
+            collider.CellMaxY = maxY;
+            collider.Oversized = oversized;
+            if (oversized)
+            {
+                _oversized.Add(collider);
+                continue;
+            }
+
+            for (int y = minY; y <= maxY; y++)
+            {
+                for (int x = minX; x <= maxX; x++)
+                {
+                    (_buckets[Bucket(x, y)] ??= new List<Collider2D>()).Add(collider);
+                }
+            }
+        }
+
+        _dirty.Clear();
+    }
+
+    private static void RemoveFromCells(Collider2D collider)
+    {
+        if (collider.Oversized)
+        {
+            _oversized.Remove(collider);
+        }
+        else if (collider.CellMinX <= collider.CellMaxX)
+        {
+            for (int y = collider.CellMinY; y <= collider.CellMaxY; y++)
+            {
+                for (int x = collider.CellMinX; x <= collider.CellMaxX; x++)
+                {
+                    List<Collider2D>? bucket = _buckets[Bucket(x, y)];
+                    if (bucket is null)
+                    {
+                        continue;
+                    }
+
+                    int at = bucket.IndexOf(collider);
+                    if (at >= 0)
+                    {
+                        bucket[at] = bucket[^1];
+                        bucket.RemoveAt(bucket.Count - 1);
+                    }
+                }
+            }
+        }
+
+        collider.Oversized = false;
+        collider.CellMinX = 1;
+        collider.CellMaxX = 0;
+    }
+
+    /// <summary>Fills the candidate list with every collider whose bounds meet the rectangle, each once.</summary>
+    private static void Gather(Vector2 min, Vector2 max)
+    {
+        _candidates.Clear();
+        int stamp = ++_stamp;
+        int minX = Cell(min.X);
+        int minY = Cell(min.Y);
+        int maxX = Cell(max.X);
+        int maxY = Cell(max.Y);
+        long cells = (long)(maxX - minX + 1) * (maxY - minY + 1);
+        if (cells > _active.Count)
+        {
+            // A query wider than the field: walking every collider is cheaper than every cell.
+            foreach (Collider2D collider in _active)
+            {
+                Consider(collider, stamp, min, max);
+            }
+
+            return;
+        }
+
+        for (int y = minY; y <= maxY; y++)
+        {
+            for (int x = minX; x <= maxX; x++)
+            {
+                List<Collider2D>? bucket = _buckets[Bucket(x, y)];
+                if (bucket is null)
+                {
+                    continue;
+                }
+
+                for (int i = 0; i < bucket.Count; i++)
+                {
+                    Consider(bucket[i], stamp, min, max);
+                }
+            }
+        }
+
+        foreach (Collider2D collider in _oversized)
+        {
+            Consider(collider, stamp, min, max);
+        }
+    }
+
+    private static void Consider(Collider2D collider, int stamp, Vector2 min, Vector2 max)
+    {
+        if (collider.QueryStamp == stamp)
+        {
+            return;
+        }
+
+        collider.QueryStamp = stamp;
+        if (collider.BoundsMin.X <= max.X && min.X <= collider.BoundsMax.X && collider.BoundsMin.Y <= max.Y && min.Y <= collider.BoundsMax.Y)
+        {
+            _candidates.Add(collider);
+        }
+    }
+
+    private static void SortByCreation(List<Collider2D> results)
+    {
+        if (results.Count > 32)
+        {
+            results.Sort(CreationOrder.Instance);
+            return;
+        }
+
+        // Results are usually short; insertion sort does not allocate.
+        for (int i = 1; i < results.Count; i++)
+        {
+            Collider2D item = results[i];
+            int j = i - 1;
+            while (j >= 0 && results[j].CreationIndex > item.CreationIndex)
+            {
+                results[j + 1] = results[j];
+                j--;
+            }
+
+            results[j + 1] = item;
+        }
+    }
+
+    private static int Cell(float coordinate)
+    {
+        float c = MathF.Floor(coordinate / _cellSize);
+        return c < -1_000_000f ? -1_000_000 : c > 1_000_000f ? 1_000_000 : (int)c;
+    }
+
+    private static int Bucket(int x, int y) => (int)(((uint)(x * 73856093) ^ (uint)(y * 19349663)) & (BucketCount - 1));
+}
