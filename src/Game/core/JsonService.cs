@@ -1,0 +1,43 @@
+using Newtonsoft.Json;
+
+namespace Vaskel;
+
+/// <summary>Reads and writes plain records (the profile document) as standard JSON.</summary>
+public class JsonService
+{
+    public string ToJson(object obj, bool isPrettyPrint, bool ignoreNull)
+    {
+        Formatting formatting = isPrettyPrint ? Formatting.Indented : Formatting.None;
+        JsonSerializerSettings? settings = ignoreNull
+            ? new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore }
+            : null;
+        return JsonConvert.SerializeObject(obj, formatting, settings);
+    }
+
+    /// <summary>
+    /// Deserialises <paramref name="str"/>. Problems the serialiser reports through its error event
+    /// are collected so the whole text is read, then raised as one argument error; anything the
+    /// serialiser throws on its own reaches the caller unchanged.
+    /// </summary>
+    public T? ToObject<T>(string str)
+    {
+        string? error = null;
+        var settings = new JsonSerializerSettings
+        {
+            Error = (_, args) =>
+            {
+                // Keep the first problem: later ones are usually its consequences.
+                error ??= args.ErrorContext.Error.Message;
+                args.ErrorContext.Handled = true;
+            },
+        };
+
+        T? result = JsonConvert.DeserializeObject<T>(str, settings);
+        if (error is not null)
+        {
+            throw new ArgumentException("Invalid JSON, error: " + error);
+        }
+
+        return result;
+    }
+}
