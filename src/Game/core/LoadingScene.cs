@@ -16,11 +16,9 @@ public class LoadingScene
 
     public void LoadScene()
     {
+        // Loads, migrates or creates profile.dat, builds the sub-services and registers with G.
         var profileService = new ProfileService();
-
-        // HOOK(profile): call profileService.Init() here (load or create profile.dat, build the sub-services,
-        // register with G). ProfileService does not have it yet; until it does, nothing is registered.
-        _ = profileService;
+        profileService.Init();
 
         // The main scene is asked for once, however often the loading scene calls this.
         if (_sceneRequested)
