@@ -95,6 +95,12 @@ public static partial class ConfigCheck
             Console.WriteLine("error: " + error);
         }
 
+        string? firstStop = Steps.Select(s => s.Step).FirstOrDefault(step => failedFields.ContainsValue(step));
+        if (firstStop is not null)
+        {
+            Console.WriteLine("note: the game stops loading at " + firstStop + "; the steps after it are checked here but would not run");
+        }
+
         Console.WriteLine(errors.Count == 0 ? "OK: every text loaded" : "FAILED: " + errors.Count + " error(s)");
         return errors.Count == 0 ? 0 : 1;
     }

@@ -79,7 +79,7 @@ internal static class World
     {
         if (seconds > 0f)
         {
-            _delayed.Add(new DelayedDestroy(obj, seconds));
+            _delayed.Add(new DelayedDestroy(obj, seconds, Time.frameCount));
         }
         else
         {
@@ -90,18 +90,30 @@ internal static class World
     /// <summary>End of frame: delayed destructions that fell due, then everything queued, in request order.</summary>
     internal static void ProcessDestroyQueue(float deltaTime)
     {
+        // The delay starts counting on the frame after the request, like a routine's wait.
+        int frame = Time.frameCount;
+        bool anyDue = false;
         for (int i = 0; i < _delayed.Count; i++)
         {
             DelayedDestroy entry = _delayed[i];
+            if (entry.Frame == frame)
+            {
+                continue;
+            }
+
             entry.Remaining -= deltaTime;
             _delayed[i] = entry;
-            if (entry.Remaining <= 0f)
+            if (entry.Remaining <= DueTolerance)
             {
+                anyDue = true;
                 _destroyQueue.Add(entry.Target);
             }
         }
 
-        _delayed.RemoveAll(static e => e.Remaining <= 0f);
+        if (anyDue)
+        {
+            _delayed.RemoveAll(static e => e.Remaining <= DueTolerance);
+        }
 
         // Index loop: OnDestroy may destroy more; those go in this same pass.
         for (int i = 0; i < _destroyQueue.Count; i++)
@@ -460,9 +472,12 @@ internal static class World
         RoutineScheduler.Compact();
     }
 
-    private struct DelayedDestroy(EngineObject target, float remaining)
+    private const float DueTolerance = 1e-5f;
+
+    private struct DelayedDestroy(EngineObject target, float remaining, int frame)
     {
         public EngineObject Target = target;
         public float Remaining = remaining;
+        public int Frame = frame;
     }
 }

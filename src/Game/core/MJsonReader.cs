@@ -200,7 +200,7 @@ internal struct MJsonReader<TSource>
                         throw Unexpected("valid key name");
                     }
 
-                    key = ReadUnquoted(null, keyForm: true);
+                    key = ReadUnquotedKey();
                     break;
             }
 
@@ -309,7 +309,7 @@ internal struct MJsonReader<TSource>
             _src.Read();
             if (c == '"')
             {
-                return MStringBuilderCache.GetStringAndRelease(sb);
+                return TakeText(sb);
             }
 
             switch (_src.Read())
@@ -363,13 +363,34 @@ internal struct MJsonReader<TSource>
             }
         }
 
-        return MStringBuilderCache.GetStringAndRelease(sb);
+        return TakeText(sb);
     }
 
-    private string ReadUnquoted(string? numberText, bool keyForm)
+    private string ReadUnquotedKey()
     {
         StringBuilder sb = MStringBuilderCache.Acquire();
-        ReadUnquotedInto(sb, numberText, keyForm);
+        ReadUnquotedInto(sb, null, keyForm: true);
+        return TakeText(sb);
+    }
+
+    /// <summary>The builder's text, shared with earlier equal short texts; releases the builder.</summary>
+    private static string TakeText(StringBuilder sb)
+    {
+        if (sb.Length <= MJsonTextPool.MaxLength)
+        {
+            foreach (ReadOnlyMemory<char> chunk in sb.GetChunks())
+            {
+                if (chunk.Length == sb.Length)
+                {
+                    string text = MJsonTextPool.Get(chunk.Span);
+                    MStringBuilderCache.Release(sb);
+                    return text;
+                }
+
+                break;
+            }
+        }
+
         return MStringBuilderCache.GetStringAndRelease(sb);
     }
 

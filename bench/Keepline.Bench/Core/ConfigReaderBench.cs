@@ -1,0 +1,86 @@
+using BenchmarkDotNet.Attributes;
+using Newtonsoft.Json.Linq;
+using Vaskel;
+
+namespace Keepline.Bench.Core;
+
+/// <summary>
+/// Our configuration reader against Newtonsoft's JToken.Parse over the same content: the relaxed
+/// texts for ours, strict-JSON copies of them for both. Uses the shipped texts beside the bench
+/// (assets/config/*.txt) when they are there, else a generated sample of the same shape.
+/// </summary>
+[MemoryDiagnoser]
+public class ConfigReaderBench
+{
+    private List<string> _relaxed = new();
+    private List<string> _strict = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _relaxed = LoadShippedTexts() ?? SampleConfigTexts.Create();
+        _strict = _relaxed.Select(t => StrictJsonWriter.Write(MJsonParser.Parse(t))).ToList();
+        Console.WriteLine($"// reader bench: {_relaxed.Count} texts, {_relaxed.Sum(t => t.Length)} chars relaxed, {_strict.Sum(t => t.Length)} chars strict");
+    }
+
+    [Benchmark(Baseline = true)]
+    public int JTokenParse()
+    {
+        int count = 0;
+        foreach (string text in _strict)
+        {
+            count += JToken.Parse(text).Count();
+        }
+
+        return count;
+    }
+
+    [Benchmark]
+    public int MJsonParse()
+    {
+        int count = 0;
+        foreach (string text in _relaxed)
+        {
+            MJsonCollection node = MJsonParser.Parse(text);
+            count += node.IsArray ? node.ArrayLength : node.Keys().Count;
+        }
+
+        return count;
+    }
+
+    [Benchmark]
+    public int MJsonParseStrictCopies()
+    {
+        int count = 0;
+        foreach (string text in _strict)
+        {
+            MJsonCollection node = MJsonParser.ParseStrict(text);
+            count += node.IsArray ? node.ArrayLength : node.Keys().Count;
+        }
+
+        return count;
+    }
+
+    /// <summary>The texts the game ships, or null when none is beside the bench. The catalogue manifest is not JSON.</summary>
+    private static List<string>? LoadShippedTexts()
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "assets", "config");
+        if (!Directory.Exists(folder))
+        {
+            return null;
+        }
+
+        var texts = new List<string>();
+        foreach (string path in Directory.EnumerateFiles(folder, "*.txt", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            if (Path.GetFileName(path).Equals("catalogue.txt", StringComparison.OrdinalIgnoreCase))
+            {
+                continue;
+            }
+
+            texts.Add(File.ReadAllText(path));
+        }
+
+        return texts.Count > 0 ? texts : null;
+    }
+}

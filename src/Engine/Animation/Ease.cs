@@ -1,0 +1,10 @@
+namespace Engine.Animation;
+
+/// <summary>Tween easing curves.</summary>
+public enum Ease
+{
+    Linear,
+    InQuart,
+    OutQuart,
+    InOutQuart,
+}

@@ -1,0 +1,6 @@
+/// <summary>The two background loops.</summary>
+public enum MusicTrack
+{
+    Home,
+    Battle,
+}
