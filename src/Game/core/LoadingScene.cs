@@ -1,32 +1,36 @@
+using Engine.Scenes;
 using Profile.Logic;
 
 /// <summary>
 /// Second step of start-up: the profile service, then the main scene. Needs the JSON service and the
-/// catalogue, so it runs after <see cref="Initialize.Start"/>.
+/// catalogue, so the loading screen calls it only after <see cref="Initialize"/> has had its first frame.
 /// </summary>
-public class LoadingScene
+public class LoadingScene : Behaviour
 {
     private bool _sceneRequested;
 
-    /// <summary>
-    /// Loads the scene after the active one in the build order. HOOK(engine): the engine layer sets this
-    /// when it turns this class into a component of the loading scene.
-    /// </summary>
-    public Action? RequestNextScene;
+    /// <summary>The main scene has been asked for.</summary>
+    public bool SceneRequested => _sceneRequested;
 
     public void LoadScene()
     {
-        // Loads, migrates or creates profile.dat, builds the sub-services and registers with G.
-        var profileService = new ProfileService();
-        profileService.Init();
-
-        // The main scene is asked for once, however often the loading scene calls this.
+        // Once only: a second call must neither build a second profile service nor ask for the
+        // main scene again. A failed attempt is not retried either; its error is in the log.
         if (_sceneRequested)
         {
             return;
         }
 
         _sceneRequested = true;
-        RequestNextScene?.Invoke();
+        StartProfile();
+        SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex + 1);
+    }
+
+    /// <summary>Loads, migrates or creates profile.dat, builds the sub-services and registers with G.</summary>
+    public static ProfileService StartProfile()
+    {
+        var profileService = new ProfileService();
+        profileService.Init();
+        return profileService;
     }
 }

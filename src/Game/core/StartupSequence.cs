@@ -4,8 +4,8 @@ using Profile.Logic;
 
 /// <summary>
 /// The whole start-up without a scene: JSON service and catalogue (the loading scene's first frame),
-/// then the profile service (its <see cref="LoadingScene.LoadScene"/>). Used by the headless runner
-/// and by tools; the scenes run the same two components.
+/// then the profile service (the first half of <see cref="LoadingScene.LoadScene"/>). For tools and
+/// benchmarks; the game itself runs the two components of the loading scene.
 /// </summary>
 public static class StartupSequence
 {
@@ -14,14 +14,10 @@ public static class StartupSequence
     /// configuration text, an unreadable data folder) leaves with its error.
     /// </summary>
     /// <param name="configFolder">Folder holding catalogue.txt; the texts beside the executable when null.</param>
-    /// <param name="requestNextScene">What the loading scene does once the profile is ready; nothing when null.</param>
-    public static ProfileService Run(string? configFolder = null, Action? requestNextScene = null)
+    public static ProfileService Run(string? configFolder = null)
     {
-        var initialize = new Initialize { DataSetting = CatalogueLoader.Load(configFolder) };
-        initialize.Start();
-
-        var loading = new LoadingScene { RequestNextScene = requestNextScene };
-        loading.LoadScene();
+        Initialize.Run(CatalogueLoader.Load(configFolder));
+        LoadingScene.StartProfile();
         return G.ProfileService;
     }
 }

@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Timing;
+using Engine.UI;
 
 /// <summary>
 /// The battle camera: one-finger panning over the battlefield picture, never past its edges, and
@@ -35,6 +36,9 @@ public class CameraController : Behaviour
     private float _minX;
     private float _minY;
     private float _lerpSpeed;
+
+    // A touch that went down on a control belongs to the control, not to the map, until it lifts.
+    private bool _touchOnControl;
 
     public static GameObject? FreezeAnimation;
     public static GameObject? FxSnow;
@@ -118,9 +122,10 @@ public class CameraController : Behaviour
         if (Input.GetMouseButtonDown(0))
         {
             _dragOrigin = _cam.ScreenToWorldPoint(Input.mousePosition);
+            _touchOnControl = EventSystem.current.IsPointerOverGameObject();
         }
 
-        if (Input.touchCount == 1 && IsDrag && Input.GetMouseButton(0))
+        if (Input.touchCount == 1 && IsDrag && !_touchOnControl && Input.GetMouseButton(0))
         {
             // Keep the world point that was under the finger under it.
             _difference = _dragOrigin - _cam.ScreenToWorldPoint(Input.mousePosition);

@@ -9,10 +9,23 @@ public static class BattlefieldPainter
 {
     public const int DefaultSeed = 7;
 
-    private static Texture2D? _shared;
+    private static Lazy<Texture2D> _shared = NewShared();
 
-    /// <summary>The battlefield at its full size, painted on first use.</summary>
-    public static Texture2D Shared => _shared ??= Paint(DefaultSeed);
+    /// <summary>The battlefield at its full size; painted on first use, or waited for when painting has begun.</summary>
+    public static Texture2D Shared => _shared.Value;
+
+    /// <summary>
+    /// Starts painting the shared picture on a worker thread, so the loading screen hides the
+    /// time it takes. Nothing else touches the canvas meanwhile; the texture is only read once painted.
+    /// </summary>
+    public static void PaintSharedInBackground()
+    {
+        if (!_shared.IsValueCreated)
+        {
+            Lazy<Texture2D> shared = _shared;
+            ThreadPool.UnsafeQueueUserWorkItem(static s => _ = s.Value, shared, preferLocal: false);
+        }
+    }
 
     public static Texture2D Paint(int seed)
     {
@@ -29,4 +42,6 @@ public static class BattlefieldPainter
         canvas.CopyTo(texture, noise);
         return texture;
     }
+
+    private static Lazy<Texture2D> NewShared() => new(() => Paint(DefaultSeed), LazyThreadSafetyMode.ExecutionAndPublication);
 }
