@@ -40,6 +40,9 @@ public sealed class ScenePreview : IPlatform
                 case "--screenshot":
                     screenshot = args[++i];
                     break;
+                case "--scripted-run":
+                    SceneManager.sceneLoaded += scene => DefendBattle.IsStartMoveCamera = scene.buildIndex == KeeplineScenes.MainBuildIndex;
+                    break;
                 case "--screenshot-frame":
                     shots[int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture)] = args[++i];
                     break;

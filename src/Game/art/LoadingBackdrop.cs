@@ -50,7 +50,9 @@ public static class LoadingBackdrop
         float wall = WallTop(x);
         if (y >= wall)
         {
-            c = Stone;
+            // Stone that is not quite black, and lit windows that warm the wall around them.
+            c = Stone * (0.8f + (0.5f * noise.Fbm(x / 24f, y / 14f, 3)));
+            c += Window * 0.22f * WindowGlow(x, y);
             if (IsWindow(x, y))
             {
                 c = Window;
@@ -95,6 +97,11 @@ public static class LoadingBackdrop
 
         return top;
     }
+
+    private static float WindowGlow(int x, int y) =>
+        Glow1(x - 178, y - 351) + Glow1(x - 747, y - 379) + Glow1(x - 64, y - 436);
+
+    private static float Glow1(int dx, int dy) => MathF.Exp(-((dx * dx) + (dy * dy)) / 900f);
 
     private static bool IsWindow(int x, int y) =>
         (x is >= 172 and < 184 && y is >= 340 and < 362) ||
