@@ -13,6 +13,8 @@ namespace Game.Desktop;
 /// </summary>
 public sealed class ScenePreview : IPlatform
 {
+    private static bool _uncapped;
+
     private readonly RaylibWindow _window;
 
     private ScenePreview(RaylibWindow window) => _window = window;
@@ -40,6 +42,9 @@ public sealed class ScenePreview : IPlatform
                 case "--screenshot":
                     screenshot = args[++i];
                     break;
+                case "--uncapped":
+                    _uncapped = true;
+                    break;
                 case "--scripted-run":
                     SceneManager.sceneLoaded += scene => DefendBattle.IsStartMoveCamera = scene.buildIndex == KeeplineScenes.MainBuildIndex;
                     break;
@@ -55,9 +60,21 @@ public sealed class ScenePreview : IPlatform
         KeeplineScenes.Register();
         SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        var steady = new System.Diagnostics.Stopwatch();
+        int steadyFrom = -1;
         while (!platform.CloseRequested && !Application.isQuitting && (frames <= 0 || host.FramesRun < frames))
         {
             host.Step();
+            if (steadyFrom < 0 && SceneManager.GetActiveScene().buildIndex == KeeplineScenes.MainBuildIndex)
+            {
+                // Past the load and the first upload of the battlefield.
+                steadyFrom = host.FramesRun + 10;
+            }
+
+            if (host.FramesRun == steadyFrom)
+            {
+                steady.Start();
+            }
             if (shots.TryGetValue(host.FramesRun, out string? shot))
             {
                 window.SaveScreenshot(shot);
@@ -65,6 +82,11 @@ public sealed class ScenePreview : IPlatform
         }
 
         Console.WriteLine($"{host.FramesRun} frames, {clock.Elapsed.TotalMilliseconds / Math.Max(1, host.FramesRun):0.00} ms/frame");
+        int steadyFrames = host.FramesRun - steadyFrom;
+        if (steadyFrom > 0 && steadyFrames > 0)
+        {
+            Console.WriteLine($"main scene: {steady.Elapsed.TotalMilliseconds / steadyFrames:0.00} ms/frame over {steadyFrames} frames");
+        }
         if (screenshot is not null)
         {
             window.SaveScreenshot(screenshot);
@@ -75,7 +97,7 @@ public sealed class ScenePreview : IPlatform
 
     public float BeginFrame(int targetFrameRate)
     {
-        Raylib_cs.Raylib.SetTargetFPS(targetFrameRate > 0 ? targetFrameRate : 60);
+        Raylib_cs.Raylib.SetTargetFPS(_uncapped ? 0 : targetFrameRate > 0 ? targetFrameRate : 60);
         return Raylib_cs.Raylib.GetFrameTime();
     }
 
