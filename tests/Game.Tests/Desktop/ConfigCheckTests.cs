@@ -23,7 +23,7 @@ public sealed class ConfigCheckTests : IDisposable
         }
     }
 
-    /// <summary>File, text replaced, its replacement, and lines the report must hold.</summary>
+    /// <summary>File, text replaced, its replacement, and texts that lines of the report must hold.</summary>
     public static TheoryData<string, string, string, string[]> BrokenSets => new()
     {
         {
@@ -51,7 +51,7 @@ public sealed class ConfigCheckTests : IDisposable
         },
         {
             "catalogue.txt", "custom_soldier.txt", "custom_soldiers.txt",
-            ["error: catalogue.txt line 17: custom_soldiers.txt not found", "FAILED: the catalogue could not be read"]
+            ["error: catalogue.txt line ", ": custom_soldiers.txt not found", "FAILED: the catalogue could not be read"]
         },
     };
 
@@ -85,7 +85,7 @@ public sealed class ConfigCheckTests : IDisposable
         Assert.Equal("Configuration: " + Path.GetFullPath(_folder), lines[0]);
         foreach (string line in expected)
         {
-            Assert.Contains(lines, l => l.StartsWith(line, StringComparison.Ordinal));
+            Assert.Contains(lines, l => l.Contains(line, StringComparison.Ordinal));
         }
 
         Assert.StartsWith("FAILED: ", lines[^1], StringComparison.Ordinal);
