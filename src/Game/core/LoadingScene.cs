@@ -18,6 +18,12 @@ public class LoadingScene
     /// <summary>Folder of profile.dat; the engine's persistent data folder when null.</summary>
     public string? DataFolder;
 
+    /// <summary>The local clock the profile services use; the device clock when null.</summary>
+    public IClock? Clock;
+
+    /// <summary>The random source the profile services use (a seeded one replays a run); unseeded when null.</summary>
+    public IRandomSource? Random;
+
     /// <summary>The service this loading scene created and started, once <see cref="LoadScene"/> has run.</summary>
     public ProfileService? ProfileService { get; private set; }
 
@@ -27,7 +33,7 @@ public class LoadingScene
     public void LoadScene()
     {
         // Loads, migrates or creates profile.dat, builds the sub-services and registers with G.
-        var profileService = new ProfileService(null, null, DataFolder);
+        var profileService = new ProfileService(Clock, Random, DataFolder);
         profileService.Init();
         ProfileService = profileService;
 
