@@ -369,6 +369,8 @@ public class PlayerStatusTests : ProfileTestContext
         Assert.Equal((1000f, 100f, 0, 0), (info.Gold, info.CurrentUpgradeCastleCost!["wall"], info.WallLevel, info.SkillLevels![0]));
         Assert.True(info.IsMusicMode);
         Assert.Equal([0, 0, 0], info.GuardianLevels);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], info.CurrentBaseCost);
+        Assert.Single(info.SoldierInUse!);
         Assert.Equal(0, service.SoldierTreeService.GetUpgradeTime(1, 0));
         Assert.Equal(100, service.SoldierTreeService.GetHP(1, 0));
         Assert.Equal(0, G.DataSetting.Stages[81].WaveData[0].Levels[0]);
