@@ -1,109 +1,126 @@
 using Core;
-using Data;
 using Engine.Platform;
 using Engine.Scenes;
 using Profile.Logic;
-using UI.Scene;
 
 namespace Game.Tests.Core;
 
 /// <summary>
-/// Start-up order on the shipped configuration: JSON service and catalogue at the loading scene's first
-/// frame, then the profile service, then one request for the main scene.
+/// The start-up run end to end on the headless engine with the shipped configuration: a loading scene
+/// whose first frame starts the game, the data folder taken from KEEPLINE_DATA_DIR, then the main scene.
 /// </summary>
 public sealed class StartupTests : IDisposable
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "keepline-startup-" + Guid.NewGuid().ToString("N"));
-    private readonly string? _environmentFolder = Environment.GetEnvironmentVariable(PersistentDataFolder.EnvironmentVariable);
-    private readonly List<string> _errors = [];
+    private readonly string? _previousDataDir = Environment.GetEnvironmentVariable(Application.DataDirVariable);
+    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "keepline-start-" + Guid.NewGuid().ToString("N"));
+    private readonly string _optionDir = Path.Combine(Path.GetTempPath(), "keepline-option-" + Guid.NewGuid().ToString("N"));
+    private readonly List<(LogLevel Level, string Text)> _log = [];
+    private readonly Action<LogLevel, string> _listener;
+    private int _mainLoads;
 
     public StartupTests()
     {
-        ResetProcessState();
-        Directory.CreateDirectory(_dataFolder);
-        Environment.SetEnvironmentVariable(PersistentDataFolder.EnvironmentVariable, _dataFolder);
+        ResetProcess();
+        Directory.CreateDirectory(_dataDir);
+        Environment.SetEnvironmentVariable(Application.DataDirVariable, _dataDir);
+        Application.SetDataDirOption(_optionDir);
+        _listener = (level, text) => _log.Add((level, text));
         Debug.WriteToConsole = false;
-        Debug.MessageLogged += OnLogged;
+        Debug.MessageLogged += _listener;
+        SceneManager.sceneLoaded += CountMainLoads;
+
+        SceneManager.Register(0, "Loading", () => new GameObject("start-up").AddComponent<StartupRunner>());
+        SceneManager.Register(1, "Main", () => new GameObject("home"));
     }
 
-    public void Dispose()
+    private string ProfilePath => Path.Combine(_dataDir, ProfileService.FileName);
+
+    [Fact]
+    public void AFirstStartCreatesTheProfileInTheDataFolderAndOpensTheMainSceneOnce()
     {
-        Debug.MessageLogged -= OnLogged;
-        Debug.WriteToConsole = true;
-        Environment.SetEnvironmentVariable(PersistentDataFolder.EnvironmentVariable, _environmentFolder);
-        ResetProcessState();
-        Directory.Delete(_dataFolder, true);
+        RunFrames(300);
+
+        Assert.True(File.Exists(ProfilePath));
+        Assert.False(Directory.Exists(_optionDir));
+        Assert.Equal("Main", SceneManager.GetActiveScene().name);
+        Assert.Equal(1, _mainLoads);
+        Assert.Equal(ProfilePath, G.ProfileService.ProfilePath);
+        Assert.Equal(G.DataSetting.GameConfig.PlayerConfig.Gold, G.ProfileService.PlayerInfo.Gold);
+        Assert.Contains(_log, l => l.Text == "logcat: load:" + ProfilePath);
+        Assert.DoesNotContain(_log, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
-    public void TheFirstFrameRegistersTheJsonServiceAndTheCatalogueButNotYetTheProfile()
+    public void ADamagedProfileIsKeptAsideAndTheGameStillStarts()
     {
-        DataSetting catalogue = CatalogueLoader.Load();
-        var initialize = new Initialize { DataSetting = catalogue };
+        File.WriteAllText(ProfilePath, "{\"PlayerInfo\": {\"Gold\": 12");
 
-        Assert.Equal("Service is not registered", Assert.Throws<InvalidOperationException>(() => G.JsonService).Message);
-        initialize.Start();
+        RunFrames(300);
 
-        Assert.NotNull(G.JsonService);
-        Assert.Same(catalogue, G.DataSetting);
-        Assert.Equal("Service is not registered", Assert.Throws<InvalidOperationException>(() => G.ProfileService).Message);
-        Assert.Empty(_errors);
+        Assert.Equal("Main", SceneManager.GetActiveScene().name);
+        string aside = Assert.Single(Directory.GetFiles(_dataDir, ProfileService.FileName + ".damaged-*"));
+        Assert.Equal("{\"PlayerInfo\": {\"Gold\": 12", File.ReadAllText(aside));
+        Assert.True(File.Exists(ProfilePath));
+        Assert.StartsWith("profile load failed: ", Assert.Single(_log, l => l.Level == LogLevel.Error).Text);
     }
 
     [Fact]
-    public void LoadSceneRegistersTheProfileAndAsksForTheMainSceneOnce()
+    public void TheLoadingSceneAsksForTheMainSceneOnceHoweverOftenItRuns()
     {
         new Initialize { DataSetting = CatalogueLoader.Load() }.Start();
         int requests = 0;
         var loading = new LoadingScene { RequestNextScene = () => requests++ };
 
+        Assert.Equal("Service is not registered", Assert.Throws<InvalidOperationException>(() => G.ProfileService).Message);
+        loading.LoadScene();
+        loading.ProfileService!.UpdatePlayerProfile();
         loading.LoadScene();
 
         Assert.Equal(1, requests);
-        Assert.Equal(Path.Combine(_dataFolder, ProfileService.FileName), G.ProfileService.ProfilePath);
-        Assert.True(File.Exists(G.ProfileService.ProfilePath));
+        Assert.True(G.ProfileService.PlayerInfo.IsSave);
     }
 
-    [Fact]
-    public void WithASavedProfileTheMainSceneIsStillRequestedOnce()
+    public void Dispose()
     {
-        StartupSequence.Run().UpdatePlayerProfile();
-        ResetProcessState();
-        int requests = 0;
-
-        ProfileService second = StartupSequence.Run(requestNextScene: () => requests++);
-
-        Assert.True(second.PlayerInfo.IsSave);
-        Assert.Equal(1, requests);
-        Assert.Empty(_errors);
+        SceneManager.sceneLoaded -= CountMainLoads;
+        Debug.MessageLogged -= _listener;
+        Debug.WriteToConsole = true;
+        Environment.SetEnvironmentVariable(Application.DataDirVariable, _previousDataDir);
+        ResetProcess();
+        foreach (string folder in new[] { _dataDir, _optionDir })
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, true);
+            }
+        }
     }
 
-    [Fact]
-    public void ABrokenUnguardedTextStopsStartUpBeforeTheProfile()
+    private static void ResetProcess()
     {
-        DataSetting catalogue = CatalogueLoader.Load();
-        catalogue.SetTexts("_gameConfig", [new TextAsset("game_config.txt", "{ general-config: {} }")]);
-        var initialize = new Initialize { DataSetting = catalogue };
-
-        Assert.Equal("scale-range-attack-time", Assert.Throws<KeyNotFoundException>(initialize.Start).Message);
-
-        Assert.NotNull(G.JsonService);
-        Assert.Equal("Service is not registered", Assert.Throws<InvalidOperationException>(() => G.DataSetting).Message);
-        Assert.False(File.Exists(Path.Combine(_dataFolder, ProfileService.FileName)));
-    }
-
-    private static void ResetProcessState()
-    {
+        EngineReset.ResetAll();
         G.ResetForTests();
         EnemySpawner.ResetStatics();
-        UpgradeSoldier.ResetStatics();
+        UI.Scene.UpgradeSoldier.ResetStatics();
     }
 
-    private void OnLogged(LogLevel level, string line)
+    private static void RunFrames(int frames)
     {
-        if (level == LogLevel.Error)
+        SceneManager.LoadScene(0);
+        new HeadlessDriver().RunFrames(frames);
+    }
+
+    private void CountMainLoads(Scene scene)
+    {
+        if (scene.name == "Main")
         {
-            _errors.Add(line);
+            _mainLoads++;
         }
+    }
+
+    /// <summary>The loading scene's start-up, run at its first frame as the game's loading scene runs it.</summary>
+    private sealed class StartupRunner : Behaviour
+    {
+        protected override void Start() => StartupSequence.Run(requestNextScene: LoadingScene.LoadNextSceneInBuildOrder);
     }
 }
