@@ -25,7 +25,7 @@ public class MainSceneFrameBench
         G.ResetForTests();
         Debug.WriteToConsole = false;
         _folder = Path.Combine(Path.GetTempPath(), "keepline-bench-" + Guid.NewGuid().ToString("N"));
-        PersistentDataFolder.CommandLineFolder = _folder;
+        Environment.SetEnvironmentVariable(Application.DataDirVariable, _folder);
         _driver = new HeadlessDriver();
         KeeplineScenes.Register();
         SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);

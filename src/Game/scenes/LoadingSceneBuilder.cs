@@ -28,6 +28,7 @@ public static class LoadingSceneBuilder
 
         var startup = new GameObject("Startup");
         LoadingScene loading = startup.AddComponent<LoadingScene>();
+        loading.RequestNextScene = LoadingScene.LoadNextSceneInBuildOrder;
         BuildScreen(loading);
 
         // The catalogue is the asset the start-up component is given; reading its list of texts

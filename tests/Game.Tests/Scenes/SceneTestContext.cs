@@ -20,10 +20,9 @@ public abstract class SceneTestContext : IDisposable
         Folder = Path.Combine(Path.GetTempPath(), "keepline-scenes-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
 
-        // The variable outranks the option; keep a developer's own setting out of the test.
-        _dataDirVariable = Environment.GetEnvironmentVariable(PersistentDataFolder.EnvironmentVariable);
-        Environment.SetEnvironmentVariable(PersistentDataFolder.EnvironmentVariable, null);
-        PersistentDataFolder.CommandLineFolder = Folder;
+        // The engine's data folder, as a player would set it; a developer's own setting is put back after.
+        _dataDirVariable = Environment.GetEnvironmentVariable(Application.DataDirVariable);
+        Environment.SetEnvironmentVariable(Application.DataDirVariable, Folder);
 
         _listener = (level, text) => Log.Add((level, text));
         Debug.WriteToConsole = false;
@@ -52,8 +51,7 @@ public abstract class SceneTestContext : IDisposable
     {
         Debug.MessageLogged -= _listener;
         Debug.WriteToConsole = true;
-        PersistentDataFolder.CommandLineFolder = null;
-        Environment.SetEnvironmentVariable(PersistentDataFolder.EnvironmentVariable, _dataDirVariable);
+        Environment.SetEnvironmentVariable(Application.DataDirVariable, _dataDirVariable);
         ResetProcessState();
         try
         {

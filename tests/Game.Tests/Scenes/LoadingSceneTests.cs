@@ -7,11 +7,11 @@ using Game.Startup;
 
 namespace Game.Tests.Scenes;
 
-public class StartupTests : SceneTestContext
+public class LoadingSceneTests : SceneTestContext
 {
     private readonly List<int> _loaded = [];
 
-    public StartupTests()
+    public LoadingSceneTests()
     {
         SceneManager.sceneLoaded += scene => _loaded.Add(scene.buildIndex);
     }
