@@ -32,9 +32,9 @@ internal static class FigureShapes
     }
 
     /// <summary>Convex polygon from x, y pairs, flat colour.</summary>
-    public static PolygonAttachment Poly(string name, Color color, params float[] xy) => Poly(name, color, Rim, xy);
+    public static PolygonAttachment Poly(string name, Color color, params float[] xy) => PolyRim(name, color, Rim, xy);
 
-    public static PolygonAttachment Poly(string name, Color color, float rim, params float[] xy)
+    public static PolygonAttachment PolyRim(string name, Color color, float rim, params float[] xy)
     {
         var pts = new Vector2[xy.Length / 2];
         for (int i = 0; i < pts.Length; i++)
@@ -81,7 +81,7 @@ internal static class FigureShapes
             xy[(i * 2) + 1] = cy + (MathF.Sin(a) * ry);
         }
 
-        return shaded ? PolyShaded(name, color, rim, xy) : Poly(name, color, rim, xy);
+        return shaded ? PolyShaded(name, color, rim, xy) : PolyRim(name, color, rim, xy);
     }
 
     /// <summary>Radial glow: centre colour fading to transparent at the rim.</summary>

@@ -42,7 +42,7 @@ internal static class HumanoidClips
 
     public static void Add(SkeletonData d, AttackStyle style, FigureOptions options, WeaponKind weapon)
     {
-        AddIdle(d, weapon, options);
+        AddIdle(d, style, weapon, options);
         AddRun(d, style, weapon, options);
         AddAttack(d, style, weapon, options);
         AddDie(d, options);
@@ -60,9 +60,17 @@ internal static class HumanoidClips
     /// <summary>Staff orbs, scythe auras and bomb fuses pulse; blades do not.</summary>
     private static bool Glows(WeaponKind weapon) => weapon is WeaponKind.Staff or WeaponKind.Scythe or WeaponKind.Bomb;
 
-    private static void AddIdle(SkeletonData d, WeaponKind weapon, FigureOptions o)
+    private static void AddIdle(SkeletonData d, AttackStyle style, WeaponKind weapon, FigureOptions o)
     {
         var b = new FigureClipBuilder(d, "Idle", IdleDuration);
+
+        // Long shafts lean forward at rest, so they do not hide behind the body.
+        float lean = style switch { AttackStyle.Thrust when !o.Mounted => -18f, AttackStyle.Throw => -25f, AttackStyle.Cast => -20f, _ => 0f };
+        if (lean != 0f)
+        {
+            b.Rotate("weapon", 0f, lean, 1f, lean);
+        }
+
         b.Move("hip", 0f, 0f, 0f, 0.5f, 0f, -0.012f, 1f, 0f, 0f)
          .Rotate("torso", 0f, 0f, 0.5f, 2f, 1f, 0f)
          .Rotate("head", 0f, 0f, 0.5f, -3f, 1f, 0f)
@@ -118,8 +126,19 @@ internal static class HumanoidClips
             AttackStyle.Throw => 15f,
             _ => 20f,
         };
+        // Turns the carried weapon from its setup angle to how it is held on the move: spears and
+        // javelins level and forward, staves and bows upright.
+        float hold = style switch
+        {
+            AttackStyle.Thrust => -125f,
+            AttackStyle.Throw => -115f,
+            AttackStyle.Cast => -45f,
+            AttackStyle.Shoot => -40f,
+            _ => 0f,
+        };
         b.Rotate("shoulderF", 0f, carry, 0.5f, carry + 14f, 1f, carry)
          .Rotate("forearmF", 0f, 20f, 0.5f, 28f, 1f, 20f)
+         .Rotate("weapon", 0f, hold - 7f, 0.5f, hold - 14f, 1f, hold - 7f)
          .Rotate("shoulderB", 0f, 30f, 0.5f, -25f, 1f, 30f)
          .Rotate("forearmB", 0f, 25f, 0.5f, 10f, 1f, 25f);
         if (Glows(weapon))
@@ -220,7 +239,7 @@ internal static class HumanoidClips
     {
         b.Rotate("shoulderF", 0f, 0f, 0.25f, 200f, 0.45f, 55f, 0.7f, 50f, 1f, 0f)
          .Rotate("forearmF", 0f, 0f, 0.25f, 25f, 0.45f, -5f, 1f, 0f)
-         .Rotate("weapon", 0f, 0f, 0.25f, -115f, 0.45f, -125f, 0.7f, -115f, 1f, 0f)
+         .Rotate("weapon", 0f, 0f, 0.25f, -90f, 0.45f, -100f, 0.7f, -90f, 1f, 0f)
          .Rotate("torso", 0f, 0f, 0.25f, 10f, 0.45f, -14f, 0.7f, -10f, 1f, 0f)
          .Rotate("head", 0f, 0f, 0.25f, 5f, 0.45f, -8f, 1f, 0f)
          .Rotate("shoulderB", 0f, 0f, 0.25f, 40f, 0.45f, 70f, 1f, 0f)
@@ -297,7 +316,7 @@ internal static class HumanoidClips
                 break;
             case SkillKind.Blessing:
                 b.Rotate("shoulderF", 0f, 0f, 0.3f, 175f, 0.8f, 175f, 1f, 0f)
-                 .Rotate("weapon", 0f, 0f, 0.3f, -155f, 0.8f, -155f, 1f, 0f)
+                 .Rotate("weapon", 0f, 0f, 0.3f, -130f, 0.8f, -130f, 1f, 0f)
                  .Rotate("shoulderB", 0f, 0f, 0.3f, 100f, 0.8f, 100f, 1f, 0f)
                  .Rotate("torso", 0f, 0f, 0.3f, 5f, 0.8f, 5f, 1f, 0f)
                  .Rotate("head", 0f, 0f, 0.3f, 8f, 0.8f, 8f, 1f, 0f)

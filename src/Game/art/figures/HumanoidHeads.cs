@@ -28,7 +28,7 @@ internal static class HumanoidHeads
             default:
                 put("head", FigureShapes.Ellipse("head", Cx, Cy, R, R, l.SkinTone, FigureShapes.Rim, 22, true));
                 put("eye", FigureShapes.Circle("eye", Cx + 0.075f, Cy + 0.02f, 0.02f, l.Eye, 0f));
-                put("hair", FigureShapes.Poly("hair", l.Hair, 0f, Cx - 0.13f, Cy + 0.02f, Cx - 0.08f, Cy + 0.12f, Cx + 0.02f, Cy + 0.14f, Cx + 0.1f, Cy + 0.09f, Cx - 0.04f, Cy + 0.05f, Cx - 0.09f, Cy - 0.06f));
+                put("hair", FigureShapes.PolyRim("hair", l.Hair, 0f, Cx - 0.13f, Cy + 0.02f, Cx - 0.08f, Cy + 0.12f, Cx + 0.02f, Cy + 0.14f, Cx + 0.1f, Cy + 0.09f, Cx - 0.04f, Cy + 0.05f, Cx - 0.09f, Cy - 0.06f));
                 if (l.Beard)
                 {
                     put("beard", FigureShapes.Poly("beard", l.Hair, Cx - 0.04f, Cy - 0.02f, Cx + 0.12f, Cy - 0.03f, Cx + 0.09f, Cy - 0.16f, Cx + 0.01f, Cy - 0.19f, Cx - 0.05f, Cy - 0.1f));
@@ -79,7 +79,7 @@ internal static class HumanoidHeads
                 put("helmet", Dome("helmet", R + 0.01f, 20f, 165f, l.Cape ?? Color.FromHex("#8E2B2B"), Cy + 0.03f));
                 put("helmet_top", FigureShapes.Poly("helmet_top", l.Cape ?? Color.FromHex("#8E2B2B"), Cx - 0.12f, Cy + 0.06f, Cx - 0.1f, Cy + 0.1f, Cx - 0.25f, Cy + 0.0f, Cx - 0.22f, Cy - 0.04f));
                 put("eye", FigureShapes.Circle("eye", Cx + 0.075f, Cy + 0.02f, 0.02f, l.Glow ?? l.Eye, 0f));
-                put("beard", FigureShapes.Poly("beard", Color.FromHex("#2B2B33"), 0f, Cx + 0.0f, Cy - 0.02f, Cx + 0.14f, Cy - 0.02f, Cx + 0.12f, Cy - 0.1f, Cx + 0.02f, Cy - 0.11f));
+                put("beard", FigureShapes.PolyRim("beard", Color.FromHex("#2B2B33"), 0f, Cx + 0.0f, Cy - 0.02f, Cx + 0.14f, Cy - 0.02f, Cx + 0.12f, Cy - 0.1f, Cx + 0.02f, Cy - 0.11f));
                 break;
             case HeadKind.Mohawk:
                 put("helmet_top", FigureShapes.Poly("helmet_top", l.Hair, Cx - 0.1f, Cy + 0.09f, Cx + 0.04f, Cy + 0.12f, Cx + 0.02f, Cy + 0.22f, Cx - 0.12f, Cy + 0.19f));

@@ -20,8 +20,8 @@ internal static class HumanoidRig
     private static readonly string[] FrontSlots =
     [
         "torso", "chest", "belt", "robe", "legF_thigh", "legF_shin", "legF_boot",
-        "head", "hair", "eye", "beard", "helmet", "helmet_top", "plume",
-        "weapon", "weapon_tip", "weapon_glow", "weapon_extra", "armF_upper", "armF_fore", "handF", "pauldron", "shield", "shield_boss",
+        "head", "hair", "eye", "beard", "helmet", "helmet_top", "plume", "shield", "shield_boss",
+        "weapon", "weapon_tip", "weapon_glow", "weapon_extra", "armF_upper", "armF_fore", "handF", "pauldron",
     ];
 
     private static readonly Dictionary<string, string> BoneOf = new()
@@ -120,7 +120,7 @@ internal static class HumanoidRig
         AttackStyle.Cast => 90f,
         AttackStyle.Throw => 100f,
         AttackStyle.Stab => 40f,
-        _ => weapon == WeaponKind.Bomb ? 0f : 70f,
+        _ => weapon == WeaponKind.Bomb ? 0f : 45f,
     };
 
     private static void Dress(SkeletonData d, Skin skin, HumanoidLook l, FigureOptions options)

@@ -66,10 +66,10 @@ internal static class HumanoidWeapons
 
             case WeaponKind.Staff:
             {
-                put("weapon", FigureShapes.Line("weapon", -0.3f * k, 0f, 0.42f * k, 0f, 0.028f * k, l.Wood));
+                put("weapon", FigureShapes.Line("weapon", -0.3f * k, 0f, 0.52f * k, 0f, 0.028f * k, l.Wood));
                 Color orb = l.Glow ?? Color.FromHex("#7FD8FF");
-                put("weapon_tip", FigureShapes.Circle("weapon_tip", 0.47f * k, 0f, 0.055f * k, orb));
-                put("weapon_glow", FigureShapes.Glow("weapon_glow", 0.47f * k, 0f, 0.16f * k, orb.WithAlpha(0.55f)));
+                put("weapon_tip", FigureShapes.Circle("weapon_tip", 0.57f * k, 0f, 0.055f * k, orb));
+                put("weapon_glow", FigureShapes.Glow("weapon_glow", 0.57f * k, 0f, 0.16f * k, orb.WithAlpha(0.55f)));
                 break;
             }
 
