@@ -92,10 +92,10 @@ public static class FigureLibrary
     }
 
     /// <summary>Skeleton data of the soldier kinds by soldier index (0 swordman, 1 spearman, 2 javelin, 3 cavalry).</summary>
-    public static IReadOnlyList<SkeletonDataAsset> SoldierDataAssets => Array.ConvertAll(Soldiers, e => e.Asset);
+    public static IReadOnlyList<SkeletonDataAsset> SoldierDataAssets { get; } = Array.ConvertAll(Soldiers, e => e.Asset);
 
     /// <summary>Skeleton data of the special soldiers by soldier index (0 swordman, 1 spearman, 2 javelin).</summary>
-    public static IReadOnlyList<SkeletonDataAsset> SpecialSoldierAssets => Array.ConvertAll(Specials, e => e.Asset);
+    public static IReadOnlyList<SkeletonDataAsset> SpecialSoldierAssets { get; } = Array.ConvertAll(Specials, e => e.Asset);
 
     /// <summary>The wall archer, one skin per rank.</summary>
     public static SkeletonDataAsset ArcherAsset => ArcherEntry.Asset;
@@ -210,7 +210,7 @@ public static class FigureLibrary
             "guardian" or "special" => GuardianLooks.Tiers,
             _ => SoldierLooks.Tiers,
         };
-        var asset = new SkeletonDataAsset(name, () => HumanoidRig.Build(name, style, looks(), options));
+        var asset = new SkeletonDataAsset(name, () => HumanoidRig.Build(name, style, looks(), options)) { DefaultSkinName = skins[0] };
         return new FigureEntry(name, group, asset, skins);
     }
 }

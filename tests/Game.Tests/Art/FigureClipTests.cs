@@ -109,4 +109,61 @@ public sealed class FigureClipTests
             Assert.InRange(min.Y, -0.05f, 0.02f);
         }
     }
+
+    [Fact]
+    public void EverySkinShowsOnlyItsOwnPartsAndEveryShapeIsConvex()
+    {
+        var problems = new List<string>();
+        foreach (FigureEntry e in FigureLibrary.All)
+        {
+            foreach (Skin skin in e.Data.Skins)
+            {
+                var skeleton = new Skeleton(e.Data);
+                skeleton.SetSkin(skin);
+                foreach (Slot slot in skeleton.Slots)
+                {
+                    // A part falling back to the default skin would be the first look's, not this one's.
+                    if (slot.Attachment != null && skin.GetAttachment(slot.Data.Index, slot.AttachmentName!) == null)
+                    {
+                        problems.Add(e.Name + "/" + skin.Name + ": " + slot.Data.Name + " comes from another look");
+                    }
+
+                    // The renderer fills polygons as fans from their first corner.
+                    if (slot.Attachment is PolygonAttachment p && !IsConvex(p.Points))
+                    {
+                        problems.Add(e.Name + "/" + skin.Name + ": " + p.Name + " is not convex");
+                    }
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    private static bool IsConvex(System.Numerics.Vector2[] points)
+    {
+        int sign = 0;
+        int n = points.Length;
+        for (int i = 0; i < n; i++)
+        {
+            System.Numerics.Vector2 a = points[i];
+            System.Numerics.Vector2 b = points[(i + 1) % n];
+            System.Numerics.Vector2 c = points[(i + 2) % n];
+            float cross = ((b.X - a.X) * (c.Y - b.Y)) - ((b.Y - a.Y) * (c.X - b.X));
+            if (MathF.Abs(cross) < 1e-6f)
+            {
+                continue;
+            }
+
+            int s = Math.Sign(cross);
+            if (sign != 0 && s != sign)
+            {
+                return false;
+            }
+
+            sign = s;
+        }
+
+        return true;
+    }
 }

@@ -139,6 +139,7 @@ internal static class EnemyLooks
                 l.Pauldrons = true;
                 l.TrimmedArmour = true;
                 l.SkinTone = Color.FromHex("#7A8F5A");
+                l.Hair = Color.FromHex("#2B2B2B");
                 l.Trim = Color.FromHex(tier >= 2 ? "#E8C65A" : "#C0392B");
                 l.Cape = Color.FromHex(tier switch { 0 => "#5A1E1E", 1 => "#7A1414", 2 => "#4A0E0E", _ => "#1A0A0A" });
                 l.Armour = Color.FromHex(tier switch { 0 => "#5E646B", 1 => "#4A4F55", 2 => "#3A3A44", _ => "#22222A" });

@@ -81,7 +81,7 @@ internal static class HorseRig
             bool isFar = leg.EndsWith('F');
             Color c = isFar ? far : coat;
             put("horse_thigh" + leg, FigureShapes.Box("horse_thigh" + leg, 0f, -0.1f, 0.11f, 0.3f, c, 0.05f));
-            put("horse_shin" + leg, FigureShapes.Poly("horse_shin" + leg, c, -0.03f, 0.02f, 0.03f, 0.02f, 0.03f, -0.22f, 0.05f, -0.28f, -0.045f, -0.28f, -0.035f, -0.22f));
+            put("horse_shin" + leg, FigureShapes.Poly("horse_shin" + leg, c, -0.03f, 0.02f, 0.03f, 0.02f, 0.035f, -0.26f, -0.04f, -0.26f));
             // A dark hoof keeps the legs legible against the ground.
             put("horse_hoof" + leg, FigureShapes.Poly("horse_hoof" + leg, hoof, -0.045f, -0.24f, 0.04f, -0.24f, 0.055f, -0.285f, -0.05f, -0.285f));
         }

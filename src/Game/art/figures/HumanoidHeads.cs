@@ -28,7 +28,8 @@ internal static class HumanoidHeads
             default:
                 put("head", FigureShapes.Ellipse("head", Cx, Cy, R, R, l.SkinTone, FigureShapes.Rim, 22, true));
                 put("eye", FigureShapes.Circle("eye", Cx + 0.075f, Cy + 0.02f, 0.02f, l.Eye, 0f));
-                put("hair", FigureShapes.PolyRim("hair", l.Hair, 0f, Cx - 0.13f, Cy + 0.02f, Cx - 0.08f, Cy + 0.12f, Cx + 0.02f, Cy + 0.14f, Cx + 0.1f, Cy + 0.09f, Cx - 0.04f, Cy + 0.05f, Cx - 0.09f, Cy - 0.06f));
+                // Hair caps the back and top; the face stays clear below the parting.
+                put("hair", Dome("hair", R + 0.006f, 25f, 215f, l.Hair, Cy + 0.004f));
                 if (l.Beard)
                 {
                     put("beard", FigureShapes.Poly("beard", l.Hair, Cx - 0.04f, Cy - 0.02f, Cx + 0.12f, Cy - 0.03f, Cx + 0.09f, Cy - 0.16f, Cx + 0.01f, Cy - 0.19f, Cx - 0.05f, Cy - 0.1f));
@@ -64,7 +65,10 @@ internal static class HumanoidHeads
                 put("plume", FigureShapes.Poly("plume", Color.FromHex("#EFE6CF"), Cx + 0.08f, Cy + 0.12f, Cx + 0.12f, Cy + 0.09f, Cx + 0.22f, Cy + 0.24f, Cx + 0.16f, Cy + 0.28f));
                 return;
             case HeadKind.Hood:
-                put("helmet", FigureShapes.Poly("helmet", l.Cape ?? FigureShapes.Shade(l.Tunic, 0.8f), Cx - 0.16f, Cy - 0.14f, Cx - 0.15f, Cy + 0.08f, Cx - 0.04f, Cy + 0.17f, Cx + 0.08f, Cy + 0.15f, Cx + 0.13f, Cy + 0.07f, Cx + 0.03f, Cy + 0.02f, Cx - 0.03f, Cy - 0.14f));
+                // Over the head and down the back to the shoulders, open in front of the face.
+                Color hood = l.Cape ?? FigureShapes.Shade(l.Tunic, 0.8f);
+                put("helmet", Dome("helmet", R + 0.03f, 40f, 235f, hood, Cy, Cx - 0.05f, Cy - 0.16f));
+                put("hair", FigureShapes.Poly("hair", FigureShapes.Shade(hood, 0.85f), Cx - 0.18f, Cy - 0.2f, Cx - 0.04f, Cy - 0.2f, Cx - 0.02f, Cy, Cx - 0.16f, Cy + 0.04f));
                 break;
             case HeadKind.WizardHat:
                 Color hat = l.Cape ?? FigureShapes.Shade(l.Tunic, 0.85f);
@@ -73,7 +77,10 @@ internal static class HumanoidHeads
                 put("plume", FigureShapes.Box("plume", Cx, Cy + 0.12f, 0.25f, 0.035f, l.Trim, 0.012f, FigureShapes.Rim, false));
                 return;
             case HeadKind.Crown:
-                put("helmet", FigureShapes.Poly("helmet", l.Trim, Cx - 0.1f, Cy + 0.08f, Cx + 0.11f, Cy + 0.08f, Cx + 0.13f, Cy + 0.22f, Cx + 0.06f, Cy + 0.15f, Cx, Cy + 0.24f, Cx - 0.06f, Cy + 0.15f, Cx - 0.12f, Cy + 0.22f));
+                // A band with a tall middle point and a front point (each shape must stay convex).
+                put("helmet", FigureShapes.PolyShaded("helmet", l.Trim, FigureShapes.Rim, Cx - 0.12f, Cy + 0.08f, Cx + 0.13f, Cy + 0.08f, Cx + 0.14f, Cy + 0.16f, Cx - 0.13f, Cy + 0.16f));
+                put("helmet_top", FigureShapes.Poly("helmet_top", l.Trim, Cx - 0.05f, Cy + 0.15f, Cx + 0.05f, Cy + 0.15f, Cx, Cy + 0.27f));
+                put("plume", FigureShapes.Poly("plume", l.Trim, Cx + 0.06f, Cy + 0.15f, Cx + 0.14f, Cy + 0.15f, Cx + 0.13f, Cy + 0.23f));
                 break;
             case HeadKind.Bandana:
                 put("helmet", Dome("helmet", R + 0.01f, 20f, 165f, l.Cape ?? Color.FromHex("#8E2B2B"), Cy + 0.03f));
@@ -82,7 +89,7 @@ internal static class HumanoidHeads
                 put("beard", FigureShapes.PolyRim("beard", Color.FromHex("#2B2B33"), 0f, Cx + 0.0f, Cy - 0.02f, Cx + 0.14f, Cy - 0.02f, Cx + 0.12f, Cy - 0.1f, Cx + 0.02f, Cy - 0.11f));
                 break;
             case HeadKind.Mohawk:
-                put("helmet_top", FigureShapes.Poly("helmet_top", l.Hair, Cx - 0.1f, Cy + 0.09f, Cx + 0.04f, Cy + 0.12f, Cx + 0.02f, Cy + 0.22f, Cx - 0.12f, Cy + 0.19f));
+                put("helmet_top", FigureShapes.Poly("helmet_top", l.Hair, Cx - 0.07f, Cy + 0.1f, Cx - 0.01f, Cy + 0.125f, Cx - 0.03f, Cy + 0.23f, Cx - 0.09f, Cy + 0.2f));
                 break;
         }
 
@@ -92,10 +99,12 @@ internal static class HumanoidHeads
         }
     }
 
-    private static PolygonAttachment Dome(string name, float r, float fromDeg, float toDeg, Color color, float cy)
+    /// <summary>An arc of the head's circle closed by its chord, plus optional corners after the arc's end.</summary>
+    private static PolygonAttachment Dome(string name, float r, float fromDeg, float toDeg, Color color, float cy, params float[] extra)
     {
         const int steps = 14;
-        var xy = new float[(steps + 1) * 2];
+        var xy = new float[((steps + 1) * 2) + extra.Length];
+        extra.CopyTo(xy, (steps + 1) * 2);
         for (int i = 0; i <= steps; i++)
         {
             float a = (fromDeg + ((toDeg - fromDeg) * i / steps)) * MathF.PI / 180f;

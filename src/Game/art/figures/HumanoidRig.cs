@@ -102,13 +102,17 @@ internal static class HumanoidRig
             HorseRig.AddFrontSlots(d);
         }
 
+        var worn = new List<HashSet<string>>();
         foreach (HumanoidLook look in looks)
         {
-            Dress(d, d.AddSkin(look.SkinName), look, options);
+            var parts = new HashSet<string>(StringComparer.Ordinal);
+            Dress(d, d.AddSkin(look.SkinName), look, options, (slot, attachment) => parts.Add(slot + "/" + attachment) || true);
+            worn.Add(parts);
         }
 
-        // The first look doubles as the default skin, so a figure with no skin set still reads.
-        Dress(d, d.DefaultSkin, looks[0], options);
+        // The default skin holds the first look's parts that every look wears, so a figure with no
+        // skin set still reads, and no skin shows a part of another (a skin falls back to the default).
+        Dress(d, d.DefaultSkin, looks[0], options, (slot, attachment) => worn.TrueForAll(p => p.Contains(slot + "/" + attachment)));
         HumanoidClips.Add(d, style, options, looks[0].Weapon);
         return d;
     }
@@ -123,11 +127,11 @@ internal static class HumanoidRig
         _ => weapon == WeaponKind.Bomb ? 0f : 45f,
     };
 
-    private static void Dress(SkeletonData d, Skin skin, HumanoidLook l, FigureOptions options)
+    private static void Dress(SkeletonData d, Skin skin, HumanoidLook l, FigureOptions options, Func<string, string, bool> keep)
     {
         void Put(string slot, Attachment? a)
         {
-            if (a != null)
+            if (a != null && keep(slot, a.Name))
             {
                 skin.SetAttachment(d.FindSlot(slot)!.Index, a);
             }

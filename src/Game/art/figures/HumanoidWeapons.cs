@@ -40,7 +40,7 @@ internal static class HumanoidWeapons
                 put("weapon", FigureShapes.Line("weapon", -back, 0f, front, 0f, thick, lance ? l.ShieldFace : l.Wood));
                 float tip = (lance ? 0.16f : 0.12f) * k;
                 float tw = (lance ? 0.05f : 0.04f) * k;
-                put("weapon_tip", FigureShapes.Poly("weapon_tip", metal, front - 0.02f, -tw, front + tip, 0f, front - 0.02f, tw, front + 0.01f, 0f));
+                put("weapon_tip", FigureShapes.Poly("weapon_tip", metal, front - 0.05f, 0f, front - 0.02f, -tw, front + tip, 0f, front - 0.02f, tw));
                 if (lance)
                 {
                     put("weapon_glow", FigureShapes.Poly("weapon_glow", trim, 0.04f, -0.07f * k, 0.14f * k, -0.03f, 0.14f * k, 0.03f, 0.04f, 0.07f * k));
