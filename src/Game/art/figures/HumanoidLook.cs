@@ -58,19 +58,4 @@ internal sealed class HumanoidLook
 
     /// <summary>Weapon size factor: higher tiers carry heavier arms.</summary>
     public float WeaponScale = 1f;
-
-    /// <summary>A copy under another skin name, to be adjusted for the next tier.</summary>
-    public HumanoidLook Clone(string name)
-    {
-        var copy = new HumanoidLook(name);
-        foreach (System.Reflection.FieldInfo f in typeof(HumanoidLook).GetFields())
-        {
-            if (!f.IsInitOnly && !f.IsLiteral)
-            {
-                f.SetValue(copy, f.GetValue(this));
-            }
-        }
-
-        return copy;
-    }
 }
