@@ -110,6 +110,34 @@ public sealed class FigureClipTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(FigureNames))]
+    public void NoClipSinksTheFigureIntoTheGroundAndTheDeadLieOnIt(string name)
+    {
+        // Units are drawn at their ground point, so a pose below it would cut into the field.
+        SkeletonData data = FigureLibrary.Find(name)!.Data;
+        float size = data.Bones[0].ScaleY;
+        foreach (AnimationClip clip in data.Animations)
+        {
+            for (int i = 0; i <= 20; i++)
+            {
+                var skeleton = new Skeleton(data);
+                var state = new AnimationState(data);
+                state.SetAnimation(0, clip, false);
+                state.Update(clip.Duration * i / 20f);
+                state.Apply(skeleton);
+                skeleton.UpdateWorldTransform();
+                Assert.True(skeleton.TryGetBounds(out var min, out var max));
+                Assert.True(min.Y / size > -0.08f, name + " " + clip.Name + " at " + (i * 5) + "% reaches " + min.Y);
+                if (clip.Name == "Die" && i == 20)
+                {
+                    Assert.True(min.Y / size < 0.08f, name + " ends its death above the ground");
+                    Assert.True(max.Y / size < 0.8f, name + " is still standing at the end of its death");
+                }
+            }
+        }
+    }
+
     [Fact]
     public void EverySkinShowsOnlyItsOwnPartsAndEveryShapeIsConvex()
     {

@@ -264,10 +264,13 @@ internal static class HumanoidClips
     private static void AddDie(SkeletonData d, FigureOptions o)
     {
         var b = new FigureClipBuilder(d, "Die", DieDuration);
+
+        // The weapon comes to lie along the ground beside the body (whatever angle it is held at).
+        float lay = (o.Mounted ? 105f : 107f) - d.FindBone("weapon")!.Rotation;
         if (o.Mounted)
         {
             // Thrown backwards off the collapsing horse.
-            b.Move("hip", 0f, 0f, 0f, 0.25f, -0.05f, 0.1f, 0.7f, -0.45f, -0.33f, 1f, -0.45f, -0.33f)
+            b.Move("hip", 0f, 0f, 0f, 0.25f, -0.05f, 0.1f, 0.7f, -0.45f, -0.26f, 1f, -0.45f, -0.26f)
              .Rotate("hip", 0f, 0f, 0.25f, 20f, 0.7f, 95f, 0.8f, 88f, 1f, 90f)
              .Rotate("thighF", 0f, 0f, 0.7f, -60f, 1f, -60f)
              .Rotate("shinF", 0f, 0f, 0.7f, 60f, 1f, 60f)
@@ -280,7 +283,7 @@ internal static class HumanoidClips
             // Root moves are in skeleton space, so they follow the figure's size by hand.
             float s = o.Scale;
             b.Rotate("root", 0f, 0f, 0.15f, -6f, 0.65f, 90f, 0.78f, 84f, 1f, 88f)
-             .Move("root", 0f, 0f, 0f, 0.15f, 0.02f * s, 0f, 0.65f, -0.16f * s, 0.13f * s, 1f, -0.18f * s, 0.13f * s)
+             .Move("root", 0f, 0f, 0f, 0.15f, 0.02f * s, 0f, 0.65f, -0.16f * s, 0.2f * s, 1f, -0.18f * s, 0.2f * s)
              .Rotate("thighF", 0f, 0f, 0.3f, 30f, 0.65f, 20f, 1f, 10f)
              .Rotate("shinF", 0f, 0f, 0.3f, -20f, 1f, -15f)
              .Rotate("thighB", 0f, 0f, 0.3f, -10f, 1f, -5f)
@@ -290,7 +293,7 @@ internal static class HumanoidClips
         b.Rotate("head", 0f, 0f, 0.65f, 12f, 1f, 15f)
          .Rotate("shoulderF", 0f, 0f, 0.3f, 120f, 0.65f, 150f, 1f, 140f)
          .Rotate("forearmF", 0f, 0f, 0.65f, 30f, 1f, 25f)
-         .Rotate("weapon", 0f, 0f, 0.5f, 60f, 1f, 90f)
+         .Rotate("weapon", 0f, 0f, 0.5f, lay * 0.6f, 1f, lay)
          .Rotate("shoulderB", 0f, 0f, 0.3f, 100f, 0.65f, 170f, 1f, 165f)
          .Build();
     }
@@ -355,11 +358,11 @@ internal static class HumanoidClips
         b.Rotate("shoulderF", 0f, 0f, 0.28f, 195f, 0.45f, 40f, 0.75f, 40f, 1f, 0f)
          .Rotate("shoulderB", 0f, 0f, 0.28f, 185f, 0.45f, 50f, 0.75f, 50f, 1f, 0f)
          .Rotate("forearmF", 0f, 0f, 0.28f, 30f, 0.45f, 0f, 1f, 0f)
-         .Rotate("weapon", 0f, 0f, 0.28f, -110f, 0.45f, -120f, 0.75f, -115f, 1f, 0f)
-         .Move("hip", 0f, 0f, 0f, 0.28f, -0.03f, 0.07f, 0.45f, 0.05f, -0.05f, 0.7f, 0.04f, -0.04f, 1f, 0f, 0f)
+         .Rotate("weapon", 0f, 0f, 0.28f, -110f, 0.45f, -100f, 0.75f, -95f, 1f, 0f)
+         .Move("hip", 0f, 0f, 0f, 0.28f, -0.03f, 0.07f, 0.45f, 0.05f, -0.01f, 0.7f, 0.04f, -0.01f, 1f, 0f, 0f)
          .Rotate("torso", 0f, 0f, 0.28f, 14f, 0.45f, -22f, 0.75f, -18f, 1f, 0f)
          .Rotate("head", 0f, 0f, 0.28f, 8f, 0.45f, -10f, 1f, 0f);
-        Lunge(b, !o.Mounted, 40f);
+        Lunge(b, !o.Mounted, 30f);
         if (o.Mounted)
         {
             HorseRig.AddKeys(b, "skill1");
