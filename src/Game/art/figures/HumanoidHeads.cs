@@ -67,7 +67,7 @@ internal static class HumanoidHeads
             case HeadKind.Hood:
                 // Over the head and down the back to the shoulders, open in front of the face.
                 Color hood = l.Cape ?? FigureShapes.Shade(l.Tunic, 0.8f);
-                put("helmet", Dome("helmet", R + 0.03f, 40f, 235f, hood, Cy, Cx - 0.05f, Cy - 0.16f));
+                put("helmet", Dome("helmet", R + 0.03f, 58f, 235f, hood, Cy, Cx - 0.05f, Cy - 0.16f));
                 put("hair", FigureShapes.Poly("hair", FigureShapes.Shade(hood, 0.85f), Cx - 0.18f, Cy - 0.2f, Cx - 0.04f, Cy - 0.2f, Cx - 0.02f, Cy, Cx - 0.16f, Cy + 0.04f));
                 break;
             case HeadKind.WizardHat:
