@@ -1,3 +1,4 @@
+using Engine.Scenes;
 using Profile.Logic;
 
 /// <summary>
@@ -9,16 +10,32 @@ public class LoadingScene
     private bool _sceneRequested;
 
     /// <summary>
-    /// Loads the scene after the active one in the build order. HOOK(engine): the engine layer sets this
-    /// when it turns this class into a component of the loading scene.
+    /// Loads the scene after the active one in the build order; the loading scene's builder sets it to
+    /// <see cref="LoadNextSceneInBuildOrder"/>. Nothing is loaded when it is null (tools, tests).
     /// </summary>
     public Action? RequestNextScene;
+
+    /// <summary>Folder of profile.dat; the engine's persistent data folder when null.</summary>
+    public string? DataFolder;
+
+    /// <summary>The local clock the profile services use; the device clock when null.</summary>
+    public IClock? Clock;
+
+    /// <summary>The random source the profile services use (a seeded one replays a run); unseeded when null.</summary>
+    public IRandomSource? Random;
+
+    /// <summary>The service this loading scene created and started, once <see cref="LoadScene"/> has run.</summary>
+    public ProfileService? ProfileService { get; private set; }
+
+    /// <summary>Asks the engine for the scene that follows the active one in the build order.</summary>
+    public static void LoadNextSceneInBuildOrder() => SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex + 1);
 
     public void LoadScene()
     {
         // Loads, migrates or creates profile.dat, builds the sub-services and registers with G.
-        var profileService = new ProfileService();
+        var profileService = new ProfileService(Clock, Random, DataFolder);
         profileService.Init();
+        ProfileService = profileService;
 
         // The main scene is asked for once, however often the loading scene calls this.
         if (_sceneRequested)
