@@ -24,6 +24,7 @@ public sealed class BoxCollider2D : Collider2D
         WorldCenter = t.TransformPoint(offset);
         WorldHalf = new Vector2(MathF.Abs(_size.X * scale.X), MathF.Abs(_size.Y * scale.Y)) * 0.5f;
         WorldAxisX = ShapeMath.AxisFromDegrees(t.rotation);
+        IsUprightBox = WorldAxisX == Vector2.UnitX;
         Vector2 extent = ShapeMath.BoxExtent(WorldHalf, WorldAxisX);
         BoundsMin = WorldCenter - extent;
         BoundsMax = WorldCenter + extent;

@@ -30,6 +30,9 @@ public abstract class Collider2D : Behaviour
     internal Vector2 WorldAxisX = Vector2.UnitX;
     internal float WorldRadius;
 
+    /// <summary>A box standing upright in the world, whose bounds are its shape.</summary>
+    internal bool IsUprightBox;
+
     /// <summary>Shift of the shape's centre from the object's origin, in the object's local units.</summary>
     public Vector2 offset
     {

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.Physics;
 
 /// <summary>
-/// A collider's place in one grid bucket, with a copy of its bounds and cell range: a query
+/// A collider's place in one grid bucket, with a copy of its bounds and its first cell: a query
 /// rejects most neighbours without touching the collider objects themselves.
 /// </summary>
 internal struct GridEntry
@@ -13,8 +13,7 @@ internal struct GridEntry
     public Vector2 Max;
     public int CellMinX;
     public int CellMinY;
-    public int CellMaxX;
-    public int CellMaxY;
 
-    public readonly bool Covers(int x, int y) => x >= CellMinX && x <= CellMaxX && y >= CellMinY && y <= CellMaxY;
+    /// <summary>Its shape is its bounds (an unrotated box).</summary>
+    public bool IsUprightBox;
 }

@@ -60,7 +60,9 @@ public static class Physics2D
         Vector2 half = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)) * 0.5f;
         Vector2 axis = ShapeMath.AxisFromDegrees(angle);
         Vector2 extent = ShapeMath.BoxExtent(half, axis);
-        Gather(point - extent, point + extent);
+
+        // Two upright boxes overlap exactly when their bounds do: those hits go straight to the results.
+        Gather(point - extent, point + extent, axis == Vector2.UnitX ? results : null);
         foreach (Collider2D candidate in _candidates)
         {
             if (candidate.OverlapsBox(point, half, axis))
@@ -81,7 +83,7 @@ public static class Physics2D
         Flush();
         radius = MathF.Abs(radius);
         Vector2 extent = new(radius, radius);
-        Gather(point - extent, point + extent);
+        Gather(point - extent, point + extent, null);
         foreach (Collider2D candidate in _candidates)
         {
             if (candidate.OverlapsCircle(point, radius))
@@ -175,7 +177,7 @@ public static class Physics2D
                 continue;
             }
 
-            Gather(trigger.BoundsMin, trigger.BoundsMax);
+            Gather(trigger.BoundsMin, trigger.BoundsMax, null);
             foreach (Collider2D other in _candidates)
             {
                 if (ReferenceEquals(other, trigger) || ReferenceEquals(other.gameObject, trigger.gameObject))
@@ -303,8 +305,7 @@ public static class Physics2D
                 Max = collider.BoundsMax,
                 CellMinX = minX,
                 CellMinY = minY,
-                CellMaxX = maxX,
-                CellMaxY = maxY,
+                IsUprightBox = collider.IsUprightBox,
             };
             for (int y = minY; y <= maxY; y++)
             {
@@ -338,6 +339,7 @@ public static class Physics2D
                     ref GridEntry e = ref CollectionsMarshal.AsSpan(bucket)[at];
                     e.Min = collider.BoundsMin;
                     e.Max = collider.BoundsMax;
+                    e.IsUprightBox = collider.IsUprightBox;
                 }
             }
         }
@@ -390,8 +392,12 @@ public static class Physics2D
         collider.CellMaxX = 0;
     }
 
-    /// <summary>Fills the candidate list with every collider whose bounds meet the rectangle, each once.</summary>
-    private static void Gather(Vector2 min, Vector2 max)
+    /// <summary>
+    /// Fills the candidate list with every collider whose bounds meet the rectangle, each once.
+    /// Upright boxes go to <paramref name="uprightHits"/> instead when it is given (an upright query
+    /// box, for which meeting bounds are a hit).
+    /// </summary>
+    private static void Gather(Vector2 min, Vector2 max, List<Collider2D>? uprightHits)
     {
         _candidates.Clear();
         int minX = Cell(min.X);
@@ -422,16 +428,14 @@ public static class Physics2D
 
                 foreach (ref readonly GridEntry e in CollectionsMarshal.AsSpan(bucket))
                 {
-                    // Skip entries of other cells hashed here, and report each collider only from the
-                    // first cell (in this walk's order) that it shares with the query.
-                    if (!e.Covers(x, y) || x != Math.Max(e.CellMinX, minX) || y != Math.Max(e.CellMinY, minY))
+                    // Bounds first: they reject nearly every neighbour. Bounds that meet the query put
+                    // the entry's cells and the query's cells in common, so the first shared cell (in
+                    // this walk's order) is one of the entry's own: reporting only from there skips
+                    // both its other cells and entries of other cells hashed into this bucket.
+                    if (e.Min.X <= max.X && min.X <= e.Max.X && e.Min.Y <= max.Y && min.Y <= e.Max.Y
+                        && x == Math.Max(e.CellMinX, minX) && y == Math.Max(e.CellMinY, minY))
                     {
-                        continue;
-                    }
-
-                    if (e.Min.X <= max.X && min.X <= e.Max.X && e.Min.Y <= max.Y && min.Y <= e.Max.Y)
-                    {
-                        _candidates.Add(e.Collider);
+                        (e.IsUprightBox && uprightHits is not null ? uprightHits : _candidates).Add(e.Collider);
                     }
                 }
             }
