@@ -37,6 +37,18 @@ public sealed class DesktopRunTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AnErrorThatStopsTheGameIsPrintedAndFailsTheRun()
+    {
+        // A data folder that cannot be made (under a plain file): the game cannot keep a profile or a log.
+        Directory.CreateDirectory(_folder);
+        string file = Path.Combine(_folder, "not-a-folder");
+        File.WriteAllText(file, "x");
+        (int code, string output) = DesktopRun.Headless("--headless", "--frames", "5", "--data-dir", Path.Combine(file, "keepline"));
+        Assert.Equal(1, code);
+        Assert.Contains("Keepline stopped on an error:", output);
+    }
+
     [WindowFact]
     public void WindowedRunSavesAScreenshotThatShowsTheScene()
     {
