@@ -1,0 +1,134 @@
+using System.Numerics;
+using Engine.Rendering;
+
+/// <summary>
+/// Paints small sprites (arrows, glows, flames, rings) into a texture with smooth edges. Shapes are
+/// given as distance functions in world units around the sprite's pivot, y up; each pixel takes the
+/// coverage of the shape's edge, so the pictures stay clean when the renderer scales them.
+/// </summary>
+internal sealed class PropCanvas
+{
+    private readonly Texture2D _texture;
+    private readonly float[] _rgba;
+    private readonly Vector2 _pivot;
+
+    public PropCanvas(string name, int width, int height, float pixelsPerUnit, Vector2 pivot)
+    {
+        _texture = new Texture2D(width, height, name);
+        _rgba = new float[width * height * 4];
+        PixelsPerUnit = pixelsPerUnit;
+        _pivot = pivot;
+    }
+
+    public float PixelsPerUnit { get; }
+
+    private float Pixel => 1f / PixelsPerUnit;
+
+    /// <summary>Paints where <paramref name="distance"/> is below 0, the edge softened over <paramref name="soft"/> units.</summary>
+    public void Paint(Func<Vector2, float> distance, Func<Vector2, Color> color, float soft = 0f)
+        => PaintIn(new Vector2(float.MinValue), new Vector2(float.MaxValue), distance, color, soft);
+
+    /// <summary>As <see cref="Paint(Func{Vector2, float}, Func{Vector2, Color}, float)"/>, looking only inside the box from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public void PaintIn(Vector2 min, Vector2 max, Func<Vector2, float> distance, Func<Vector2, Color> color, float soft = 0f)
+    {
+        int w = _texture.Width;
+        int h = _texture.Height;
+        float edge = Math.Max(soft, Pixel);
+        float left = (_pivot.X * w) - 0.5f;
+        float bottom = (_pivot.Y * h) - 0.5f;
+        int x0 = Math.Clamp((int)MathF.Floor(Math.Max(min.X * PixelsPerUnit, -1e6f) + left - 1f), 0, w);
+        int x1 = Math.Clamp((int)MathF.Ceiling(Math.Min(max.X * PixelsPerUnit, 1e6f) + left + 1f), 0, w - 1);
+        int y0 = Math.Clamp(h - 1 - (int)MathF.Ceiling(Math.Min(max.Y * PixelsPerUnit, 1e6f) + bottom + 1f), 0, h);
+        int y1 = Math.Clamp(h - 1 - (int)MathF.Floor(Math.Max(min.Y * PixelsPerUnit, -1e6f) + bottom - 1f), 0, h - 1);
+        for (int py = y0; py <= y1; py++)
+        {
+            for (int px = x0; px <= x1; px++)
+            {
+                Vector2 p = ToUnits(px, py);
+                float d = distance(p);
+                if (d > edge)
+                {
+                    continue;
+                }
+
+                float cover = soft > 0f ? Smooth(1f - ((d + (soft * 0.5f)) / soft)) : Math.Clamp(0.5f - (d / Pixel), 0f, 1f);
+                if (cover <= 0f)
+                {
+                    continue;
+                }
+
+                Color c = color(p);
+                Blend(px, py, c, cover);
+            }
+        }
+    }
+
+    public void Paint(Func<Vector2, float> distance, Color color, float soft = 0f) => Paint(distance, _ => color, soft);
+
+    /// <summary>The shape with the shared dark rim around it.</summary>
+    public void PaintRimmed(Func<Vector2, float> distance, Func<Vector2, Color> color, float rim = PropPalette.Rim)
+    {
+        Paint(p => distance(p) - rim, PropPalette.Outline);
+        Paint(distance, color);
+    }
+
+    public void PaintRimmed(Func<Vector2, float> distance, Color color, float rim = PropPalette.Rim) => PaintRimmed(distance, _ => color, rim);
+
+    /// <summary>A radial glow: <paramref name="inner"/> at the centre fading to nothing at <paramref name="radius"/>.</summary>
+    public void Glow(Vector2 center, float radius, Color inner, Color outer, float power = 1.6f)
+    {
+        Paint(
+            p => Vector2.Distance(p, center) - radius,
+            p =>
+            {
+                float t = Math.Clamp(Vector2.Distance(p, center) / radius, 0f, 1f);
+                Color c = Color.Lerp(inner, outer, t);
+                c.a *= MathF.Pow(1f - t, power);
+                return c;
+            });
+    }
+
+    public Sprite ToSprite(string name)
+    {
+        byte[] bytes = _texture.Pixels;
+        for (int i = 0; i < _rgba.Length; i++)
+        {
+            bytes[i] = (byte)Math.Clamp((int)MathF.Round(_rgba[i] * 255f), 0, 255);
+        }
+
+        _texture.MarkChanged();
+        return new Sprite(_texture, PixelsPerUnit, _pivot, name);
+    }
+
+    private Vector2 ToUnits(int px, int py)
+    {
+        // Pixel centres; rows run top to bottom in the texture, y runs up in units.
+        float x = (px + 0.5f - (_pivot.X * _texture.Width)) * Pixel;
+        float y = ((_texture.Height - py - 0.5f) - (_pivot.Y * _texture.Height)) * Pixel;
+        return new Vector2(x, y);
+    }
+
+    private void Blend(int px, int py, Color c, float cover)
+    {
+        int i = ((py * _texture.Width) + px) * 4;
+        float sa = Math.Clamp(c.a * cover, 0f, 1f);
+        float da = _rgba[i + 3];
+        float oa = sa + (da * (1f - sa));
+        if (oa <= 0f)
+        {
+            return;
+        }
+
+        // Straight alpha "over"; a transparent pixel takes the new colour whole so edges do not darken.
+        _rgba[i] = ((c.r * sa) + (_rgba[i] * da * (1f - sa))) / oa;
+        _rgba[i + 1] = ((c.g * sa) + (_rgba[i + 1] * da * (1f - sa))) / oa;
+        _rgba[i + 2] = ((c.b * sa) + (_rgba[i + 2] * da * (1f - sa))) / oa;
+        _rgba[i + 3] = oa;
+    }
+
+    private static float Smooth(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return t * t * (3f - (2f * t));
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Rendering;
+using static PropShapes;
+
+/// <summary>
+/// Arrow tower: a round stone tower with a crenellated platform and a bolt thrower on top that
+/// faces right. Bone "firePoint" marks where its bolts leave. Ground at y = 0.
+/// </summary>
+internal static class TowerArt
+{
+    public const float Height = 3.4f;
+    private const float Ppu = 64f;
+
+    public static SkeletonData Build()
+    {
+        Sprite body = PaintBody();
+        var rig = new PropRig(PropLibrary.Tower);
+        rig.Bone("root", null)
+            .Bone("ballista", "root", 0.05f, Height + 0.28f)
+            .Bone("limbUp", "ballista", 0.34f, 0.05f, 70f)
+            .Bone("limbDown", "ballista", 0.34f, 0.05f, -70f)
+            .Bone("bolt", "ballista", 0.1f, 0.06f)
+            .Bone("firePoint", "ballista", 0.62f, 0.06f)
+            .Bone("pole", "root", -0.42f, Height + 0.45f)
+            .Bone("pennant", "pole", 0f, 0.9f);
+
+        rig.Slot("shadow", "root", PropRig.Flat("shadow", PropPalette.A(PropPalette.Outline, 0.25f), RegularPolygon(0f, 0.02f, 1f, 0.16f, 20)))
+            .Slot("pole", "pole", PropRig.Stroke("pole", 0f, 0f, 0f, 0.95f, 0.05f, PropPalette.WoodDark))
+            .Slot("pennant", "pennant", PropRig.Poly("pennant", PropPalette.Royal, V(0f, 0.04f), V(0.55f, -0.1f), V(0f, -0.26f)))
+            .Slot("body", "root", PropRig.Picture("body", body))
+            .Slot("stand", "ballista", PropRig.Poly("stand", PropPalette.WoodDark, V(-0.16f, -0.28f), V(0.16f, -0.28f), V(0.05f, 0.02f), V(-0.05f, 0.02f)))
+            .Slot("stock", "ballista", PropRig.GradientBox("stock", 0.18f, 0.05f, 0.78f, 0.12f, 0.03f, PropPalette.WoodLight, PropPalette.Wood))
+            .Slot("string", "ballista", PropRig.Stroke("string", 0.22f, 0.45f, 0.22f, -0.35f, 0.02f, PropPalette.Rope, 0f))
+            .Slot("limbUp", "limbUp", PropRig.GradientBox("limbUp", 0.2f, 0f, 0.42f, 0.07f, 0.03f, PropPalette.IronLight, PropPalette.Iron))
+            .Slot("limbDown", "limbDown", PropRig.GradientBox("limbDown", 0.2f, 0f, 0.42f, 0.07f, 0.03f, PropPalette.IronLight, PropPalette.Iron))
+            .Slot("bolt", "bolt", PropRig.Picture("bolt", PropLibrary.Get(PropLibrary.TowerArrow).Sprite!, 0.12f, 0f, 0f, 0.62f))
+            .Slot("hub", "ballista", PropRig.Disc("hub", 0f, 0.05f, 0.07f, PropPalette.GoldDark));
+
+        rig.Clip(PropLibrary.Idle, 2f)
+            .Rotate("pennant", (0f, 6f), (0.5f, -5f), (1f, 6f), (1.5f, -5f), (2f, 6f))
+            .Rotate("ballista", (0f, 0f), (1f, 1.5f), (2f, 0f))
+            .Done()
+            .Clip(PropLibrary.Attack, 0.7f)
+            // Winch back, loose at 0.32 s, kick and settle.
+            .Move("bolt", (0f, 0f, 0f), (0.3f, -0.14f, 0f), (0.32f, -0.14f, 0f), (0.36f, 0.5f, 0f), (0.37f, 0.5f, 0f))
+            .Show("bolt", (0f, "bolt"), (0.34f, null), (0.62f, "bolt"))
+            .Fade("bolt", (0f, 1f), (0.34f, 1f), (0.62f, 0f), (0.7f, 1f))
+            .Rotate("limbUp", (0f, 0f), (0.3f, -14f), (0.33f, 6f), (0.4f, -2f), (0.5f, 0f))
+            .Rotate("limbDown", (0f, 0f), (0.3f, 14f), (0.33f, -6f), (0.4f, 2f), (0.5f, 0f))
+            .Move("ballista", (0f, 0f, 0f), (0.3f, 0.02f, 0f), (0.34f, -0.1f, 0.01f), (0.5f, 0f, 0f))
+            .Rotate("ballista", (0f, 0f), (0.3f, 2f), (0.34f, -4f), (0.55f, 0f))
+            .Rotate("pennant", (0f, 6f), (0.35f, -8f), (0.7f, 6f))
+            .Event(PropLibrary.AttackEvent, 0.32f);
+        return rig.Build();
+    }
+
+    private static Sprite PaintBody()
+    {
+        const float baseHalf = 0.78f;
+        const float topHalf = 0.62f;
+        var c = new PropCanvas("TowerBody", (int)(2.1f * Ppu), (int)((Height + 0.8f) * Ppu), Ppu, new Vector2(0.5f, 0f));
+        Vector2[] trunk = { V(-baseHalf, 0f), V(baseHalf, 0f), V(topHalf, Height - 0.45f), V(-topHalf, Height - 0.45f) };
+        float Shape(Vector2 p)
+        {
+            float d = Polygon(p, trunk);
+            d = Union(d, Box(p, V(0f, Height - 0.25f), V(0.82f, 0.22f), 0.03f));
+            for (int i = 0; i < 4; i++)
+            {
+                d = Union(d, Box(p, V(-0.66f + (i * 0.44f), Height + 0.1f), V(0.15f, 0.16f), 0.02f));
+            }
+
+            return d;
+        }
+
+        c.Paint(p => Shape(p) - (PropPalette.Rim * 1.3f), PropPalette.Outline);
+        // Round body: lit on the left, shaded on the right, in courses of stone.
+        c.Paint(Shape, p =>
+        {
+            float half = baseHalf + ((topHalf - baseHalf) * Math.Clamp(p.Y / Height, 0f, 1f));
+            float u = Math.Clamp(p.X / (half + 0.2f), -1f, 1f);
+            int row = (int)MathF.Floor(p.Y / 0.3f);
+            float jitter = row % 2 == 0 ? 0f : 0.21f;
+            int col = (int)MathF.Floor((p.X + jitter + 2f) / 0.42f);
+            float mortarY = MathF.Abs((p.Y / 0.3f) - MathF.Round(p.Y / 0.3f));
+            float mortarX = MathF.Abs(((p.X + jitter + 2f) / 0.42f) - MathF.Round((p.X + jitter + 2f) / 0.42f));
+            if (mortarY < 0.07f || mortarX < 0.05f)
+            {
+                return PropPalette.Mortar;
+            }
+
+            float light = 0.62f - (u * 0.38f) - (u * u * 0.2f);
+            Color s = Color.Lerp(PropPalette.StoneShade, PropPalette.StoneLight, light);
+            float f = 0.92f + (Hash(row, col) * 0.14f);
+            return new Color(s.r * f, s.g * f, s.b * f, 1f);
+        });
+        // Corbels under the platform, a slit window and a door at the foot.
+        for (int i = 0; i < 5; i++)
+        {
+            float x = -0.64f + (i * 0.32f);
+            c.Paint(p => Box(p, V(x, Height - 0.52f), V(0.06f, 0.07f), 0.02f), PropPalette.StoneDark);
+        }
+
+        c.Paint(p => Box(p, V(0f, Height - 0.26f), V(0.82f, 0.03f)), PropPalette.StoneDark);
+        c.Paint(p => Box(p, V(0.05f, 2.05f), V(0.06f, 0.26f), 0.05f), PropPalette.Scorch);
+        c.Paint(p => Union(Box(p, V(-0.05f, 0.32f), V(0.24f, 0.32f)), Circle(p, V(-0.05f, 0.64f), 0.24f)) - 0.04f, PropPalette.StoneDark);
+        c.Paint(p => Union(Box(p, V(-0.05f, 0.32f), V(0.24f, 0.32f)), Circle(p, V(-0.05f, 0.64f), 0.24f)), p => MathF.Abs(((p.X + 0.05f) / 0.12f) - MathF.Round((p.X + 0.05f) / 0.12f)) < 0.12f ? PropPalette.WoodDark : PropPalette.Wood);
+        return c.ToSprite("TowerBody");
+    }
+}
