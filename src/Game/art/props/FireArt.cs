@@ -20,11 +20,11 @@ internal static class FireArt
             .Bone("trail", "ball", 0f, 0f, 90f)
             .Bone("flash", "root", 0f, 0.2f);
         rig.Slot("trail", "trail", null, PropPalette.A(PropPalette.FireOrange, 0.85f))
-            .Attach("trail", PropRig.Picture("trailPic", PropSprites.Flame, 0f, 0f, -90f, 1.4f))
+            .Attach("trail", PropRig.Picture("trailPic", PropSprites.Flame, 0f, 0f, -90f, 1.9f))
             .Slot("ballGlow", "ball", null, PropPalette.A(PropPalette.FireOrange, 0.9f))
-            .Attach("ballGlow", PropRig.Picture("ballGlowPic", PropSprites.Glow, 0f, 0f, 0f, 1.3f))
+            .Attach("ballGlow", PropRig.Picture("ballGlowPic", PropSprites.Glow, 0f, 0f, 0f, 1.8f))
             .Slot("ball", "ball", null, PropPalette.FireCore)
-            .Attach("ball", PropRig.Picture("ballPic", PropSprites.Glow, 0f, 0f, 0f, 0.55f))
+            .Attach("ball", PropRig.Picture("ballPic", PropSprites.Glow, 0f, 0f, 0f, 0.8f))
             .Slot("flash", "flash", null, PropPalette.FireCore)
             .Attach("flash", PropRig.Picture("flashPic", PropSprites.Glow, 0f, 0f, 0f, 1f));
 

@@ -14,8 +14,8 @@ internal static class FreezeArt
     private const float H = PropLibrary.ScreenHeight;
     private const float Ppu = 0.5f;
 
-    private static readonly Lazy<Sprite> _band = new(() => PaintBand(W, 210f, "FrostBandLong", 11));
-    private static readonly Lazy<Sprite> _side = new(() => PaintBand(H, 170f, "FrostBandShort", 23));
+    private static readonly Lazy<Sprite> _band = new(() => PaintBand(W, 270f, "FrostBandLong", 11));
+    private static readonly Lazy<Sprite> _side = new(() => PaintBand(H, 230f, "FrostBandShort", 23));
     private static readonly Lazy<Sprite> _corner = new(PaintCorner);
 
     public static SkeletonData Build()
@@ -85,7 +85,7 @@ internal static class FreezeArt
         var c = new PropCanvas(name, (int)(length * Ppu), (int)(depth * Ppu), Ppu, new Vector2(0.5f, 1f));
         float half = length * 0.5f;
         // Rime: a wavy edge about a third of the depth down, with frosted gradient.
-        c.Paint(p => p.Y + (depth * 0.34f) + (MathF.Sin(p.X * 0.021f + seed) * 14f) + (MathF.Sin(p.X * 0.057f) * 8f), p =>
+        c.Paint(p => -(p.Y + (depth * 0.34f) + (MathF.Sin((p.X * 0.021f) + seed) * 14f) + (MathF.Sin(p.X * 0.057f) * 8f)), p =>
         {
             float t = Math.Clamp(-p.Y / (depth * 0.45f), 0f, 1f);
             return Color.Lerp(PropPalette.A(PropPalette.IceWhite, 0.95f), PropPalette.A(PropPalette.IceLight, 0.55f), t);
@@ -107,7 +107,7 @@ internal static class FreezeArt
     /// <summary>A cluster of ice crystals for a corner; its pivot is the corner, reaching right and down.</summary>
     private static Sprite PaintCorner()
     {
-        const float size = 360f;
+        const float size = 480f;
         var c = new PropCanvas("FrostCorner", (int)(size * Ppu), (int)(size * Ppu), Ppu, new Vector2(0f, 1f));
         c.Paint(p => Circle(p, V(0f, 0f), size * 0.62f), p => PropPalette.A(PropPalette.IceLight, 0.5f * Math.Clamp(1f - (p.Length() / (size * 0.62f)), 0f, 1f) * 1.6f), 30f);
         for (int i = 0; i < 9; i++)

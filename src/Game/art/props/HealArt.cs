@@ -7,7 +7,10 @@ using Engine.Rendering;
 /// </summary>
 internal static class HealArt
 {
-    private const int Crosses = 5;
+    private const int Crosses = 7;
+
+    /// <summary>One full turn of the ring per loop, so the loop joins.</summary>
+    private const float Turn = 4.8f;
 
     public static SkeletonData Build()
     {
@@ -18,7 +21,7 @@ internal static class HealArt
             .Bone("column", "root", 0f, 0.8f, 0f, 1.6f, 1f);
         for (int i = 0; i < Crosses; i++)
         {
-            rig.Bone("cross" + i, "root", -0.8f + (i * 0.4f), 0.1f);
+            rig.Bone("cross" + i, "root", -0.84f + (i * 0.28f), 0.1f);
         }
 
         for (int i = 0; i < 6; i++)
@@ -47,26 +50,26 @@ internal static class HealArt
                 .Attach("cross" + i, PropRig.Picture("crossPic" + i, PropSprites.Cross, 0f, 0f, 0f, 0.8f + (0.1f * (i % 2))));
         }
 
-        PropClipBuilder fx = rig.Clip(PropLibrary.Fx, 1.6f)
+        PropClipBuilder fx = rig.Clip(PropLibrary.Fx, Turn)
             .Show("fill", (0f, "fillPic"))
             .Show("ring", (0f, "ringPic"))
             .Show("ringInner", (0f, "ringInnerPic"))
             .Show("column", (0f, "columnPic"))
-            .Rotate("turn", CurveType.Linear, (0f, 0f), (1.6f, -60f))
-            .SwayFade("fill", 1f, 0.25f, 0f, 2)
-            .SwayFade("column", 1f, 0.3f, 0.25f, 1)
-            .SwayScale("column", 1.6f, 1f, 0.08f, 0.05f, 0f, 1);
+            .Rotate("turn", CurveType.Linear, (0f, 0f), (Turn, -360f))
+            .SwayFade("fill", 1f, 0.25f, 0f, 6)
+            .SwayFade("column", 1f, 0.3f, 0.25f, 3)
+            .SwayScale("column", 1.6f, 1f, 0.08f, 0.05f, 0f, 3);
         for (int i = 0; i < 6; i++)
         {
-            fx.Show("rune" + i, (0f, "runePic" + i)).SwayFade("rune" + i, 0.75f, 0.25f, i / 6f, 2);
+            fx.Show("rune" + i, (0f, "runePic" + i)).SwayFade("rune" + i, 0.75f, 0.25f, i / 6f, 6);
         }
 
-        int[] order = { 2, 0, 4, 1, 3 };
+        int[] order = { 3, 0, 5, 2, 6, 1, 4 };
         for (int i = 0; i < Crosses; i++)
         {
             float phase = order[i] / (float)Crosses;
             fx.Show("cross" + i, (0f, "crossPic" + i))
-                .CycleMove("cross" + i, phase, (0f, 0f, 0f), (1f, 0f, 1.7f))
+                .CycleMove("cross" + i, phase, (0f, 0f, 0f), (1f, 0f, 1.5f))
                 .CycleFade("cross" + i, phase, (0f, 0f), (0.2f, 1f), (0.75f, 0.9f), (1f, 0f));
         }
 

@@ -185,6 +185,7 @@ internal sealed class PropClipBuilder
             }
 
             plain.Add((Duration, At(1f)));
+            plain.Add((Duration, At(0f)));
             return (plain.Select(k => k.T).ToArray(), plain.SelectMany(k => k.V).ToArray());
         }
 

@@ -25,7 +25,7 @@ internal static class SnowArt
             float x = -PropLibrary.ScreenWidth * 0.5f + ((i + Hash(i, 41)) * PropLibrary.ScreenWidth / Flakes);
             rig.Bone("flake" + i, "root", x, top);
             falls[i] = 1 + (i % 3);
-            float size = falls[i] switch { 1 => 0.55f, 2 => 0.8f, _ => 1.15f };
+            float size = falls[i] switch { 1 => 0.7f, 2 => 1f, _ => 1.4f };
             rig.Slot("flake" + i, "flake" + i, null, PropPalette.A(PropPalette.IceWhite, 0.55f + (0.15f * falls[i])))
                 .Attach("flake" + i, PropRig.Picture("flakePic" + i, _flake.Value, 0f, 0f, Hash(i, 42) * 90f, size));
         }
@@ -39,7 +39,7 @@ internal static class SnowArt
             float sway = 18f + (Hash(i, 44) * 30f);
             fx.Show("flake" + i, (0f, "flakePic" + i))
                 .Move("flake" + i, CurveType.Linear, Falls(falls[i], phase, sway, span));
-            fx.Rotate("flake" + i, CurveType.Linear, (0f, 0f), (Cycle, 180f * (i % 2 == 0 ? 1 : -1)));
+            fx.Rotate("flake" + i, CurveType.Linear, (0f, 0f), (Cycle, 360f * (i % 2 == 0 ? 1 : -1)));
         }
 
         return rig.Build();

@@ -33,8 +33,8 @@ internal static class WheelFrameArt
         rig.Slot("rim", "root", PropRig.Picture("rim", _rim.Value));
         for (int i = 0; i < Bulbs; i++)
         {
-            rig.Slot("halo" + i, "bulb" + i, PropRig.Picture("halo" + i, PropSprites.Glow, 0f, 0f, 0f, 44f), PropPalette.A(PropPalette.GoldLight, 0f))
-                .Slot("bulb" + i, "bulb" + i, PropRig.Disc("bulb" + i, 0f, 0f, 10f, Color.white, Rim), BulbOff);
+            rig.Slot("halo" + i, "bulb" + i, PropRig.Picture("halo" + i, PropSprites.Glow, 0f, 0f, 0f, 64f), PropPalette.A(PropPalette.GoldLight, 0f))
+                .Slot("bulb" + i, "bulb" + i, PropRig.Disc("bulb" + i, 0f, 0f, 13f, Color.white, Rim), BulbOff);
         }
 
         rig.Slot("hub", "hub", PropRig.Disc("hub", 0f, 0f, 46f, PropPalette.Gold, Rim))
