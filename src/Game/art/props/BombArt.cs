@@ -46,7 +46,7 @@ internal static class BombArt
             .Slot("ball", "ball", null, PropPalette.FireOrange)
             .Attach("ball", PropRig.Picture("ballPic", PropSprites.Smoke, 0f, 0f, 0f, 1.6f))
             .Slot("ballCore", "ball", null, PropPalette.FireYellow)
-            .Attach("ballCore", PropRig.Picture("ballCorePic", PropSprites.Smoke, 0f, 0f, 70f, 1.05f));
+            .Attach("ballCore", PropRig.Picture("ballCorePic", PropSprites.Glow, 0f, 0f, 0f, 1.5f));
         for (int i = 0; i < Chunks; i++)
         {
             Vector2Points(i, out System.Numerics.Vector2[] rock);

@@ -3,7 +3,8 @@ using Engine.Rendering;
 
 /// <summary>
 /// The mage soldier's laser: a beam 3 units long along x, centred on the origin, that flares and is
-/// gone within its 0.25 seconds. Its user stretches it along x to reach the target.
+/// gone within its 0.25 seconds. Its user stretches it along x to reach the target and turns it by
+/// the angle from the target to the caster, so the spark at the -x end is where the beam strikes.
 /// </summary>
 internal static class LazerArt
 {
@@ -15,8 +16,9 @@ internal static class LazerArt
         rig.Bone("root", null)
             .Bone("beam", "root", 0f, 0f, 0f, 1f, 1f)
             .Bone("ends", "root")
-            .Bone("tip", "ends", Length * 0.5f, 0f)
-            .Bone("muzzle", "ends", -Length * 0.5f, 0f);
+            // Its user turns it by the angle from target to caster, so the far end (-x) meets the target.
+            .Bone("tip", "ends", -Length * 0.5f, 0f)
+            .Bone("muzzle", "ends", Length * 0.5f, 0f);
         // Glow and core are boxes as long as the beam; soft ends come from the glow discs.
         rig.Slot("glow", "beam", null, PropPalette.A(PropPalette.Arcane, 0.55f))
             .Attach("glow", PropRig.Box("glowBox", 0f, 0f, Length, 0.34f, 0.17f, Color.white, 0f))

@@ -17,11 +17,12 @@ internal static class TowerArt
         Sprite body = PaintBody();
         var rig = new PropRig(PropLibrary.Tower);
         rig.Bone("root", null)
-            .Bone("ballista", "root", 0.05f, Height + 0.28f)
-            .Bone("limbUp", "ballista", 0.34f, 0.05f, 70f)
-            .Bone("limbDown", "ballista", 0.34f, 0.05f, -70f)
-            .Bone("bolt", "ballista", 0.1f, 0.06f)
-            .Bone("firePoint", "ballista", 0.62f, 0.06f)
+            .Bone("ballista", "root", 0.05f, Height + 0.42f, 0f, 1.6f, 1.6f)
+            .Bone("limbUp", "ballista", 0.3f, 0.05f, 105f)
+            .Bone("limbDown", "ballista", 0.3f, 0.01f, -105f)
+            .Bone("nock", "ballista", -0.12f, 0.04f)
+            .Bone("bolt", "ballista", 0.1f, 0.1f)
+            .Bone("firePoint", "ballista", 0.62f, 0.1f)
             .Bone("pole", "root", -0.42f, Height + 0.45f)
             .Bone("pennant", "pole", 0f, 0.9f);
 
@@ -29,13 +30,14 @@ internal static class TowerArt
             .Slot("pole", "pole", PropRig.Stroke("pole", 0f, 0f, 0f, 0.95f, 0.05f, PropPalette.WoodDark))
             .Slot("pennant", "pennant", PropRig.Poly("pennant", PropPalette.Royal, V(0f, 0.04f), V(0.55f, -0.1f), V(0f, -0.26f)))
             .Slot("body", "root", PropRig.Picture("body", body))
-            .Slot("stand", "ballista", PropRig.Poly("stand", PropPalette.WoodDark, V(-0.16f, -0.28f), V(0.16f, -0.28f), V(0.05f, 0.02f), V(-0.05f, 0.02f)))
-            .Slot("stock", "ballista", PropRig.GradientBox("stock", 0.18f, 0.05f, 0.78f, 0.12f, 0.03f, PropPalette.WoodLight, PropPalette.Wood))
-            .Slot("string", "ballista", PropRig.Stroke("string", 0.22f, 0.45f, 0.22f, -0.35f, 0.02f, PropPalette.Rope, 0f))
-            .Slot("limbUp", "limbUp", PropRig.GradientBox("limbUp", 0.2f, 0f, 0.42f, 0.07f, 0.03f, PropPalette.IronLight, PropPalette.Iron))
-            .Slot("limbDown", "limbDown", PropRig.GradientBox("limbDown", 0.2f, 0f, 0.42f, 0.07f, 0.03f, PropPalette.IronLight, PropPalette.Iron))
+            .Slot("stand", "ballista", PropRig.Poly("stand", PropPalette.WoodDark, V(-0.13f, -0.3f), V(0.13f, -0.3f), V(0.05f, 0f), V(-0.05f, 0f)))
+            .Slot("stringUp", "nock", PropRig.Stroke("stringUp", 0f, 0f, 0.327f, 0.36f, 0.016f, PropPalette.Rope, 0f))
+            .Slot("stringDown", "nock", PropRig.Stroke("stringDown", 0f, 0f, 0.327f, -0.39f, 0.016f, PropPalette.Rope, 0f))
+            .Slot("stock", "ballista", PropRig.GradientBox("stock", 0.08f, 0.02f, 0.7f, 0.1f, 0.03f, PropPalette.WoodLight, PropPalette.Wood))
+            .Slot("limbUp", "limbUp", PropRig.GradientBox("limbUp", 0.18f, 0f, 0.38f, 0.06f, 0.03f, PropPalette.IronLight, PropPalette.Iron))
+            .Slot("limbDown", "limbDown", PropRig.GradientBox("limbDown", 0.18f, 0f, 0.38f, 0.06f, 0.03f, PropPalette.IronLight, PropPalette.Iron))
             .Slot("bolt", "bolt", PropRig.Picture("bolt", PropLibrary.Get(PropLibrary.TowerArrow).Sprite!, 0.12f, 0f, 0f, 0.62f))
-            .Slot("hub", "ballista", PropRig.Disc("hub", 0f, 0.05f, 0.07f, PropPalette.GoldDark));
+            .Slot("cap", "ballista", PropRig.Box("cap", 0.3f, 0.03f, 0.09f, 0.14f, 0.03f, PropPalette.GoldDark));
 
         rig.Clip(PropLibrary.Idle, 2f)
             .Rotate("pennant", (0f, 6f), (0.5f, -5f), (1f, 6f), (1.5f, -5f), (2f, 6f))
@@ -44,10 +46,11 @@ internal static class TowerArt
             .Clip(PropLibrary.Attack, 0.7f)
             // Winch back, loose at 0.32 s, kick and settle.
             .Move("bolt", (0f, 0f, 0f), (0.3f, -0.14f, 0f), (0.32f, -0.14f, 0f), (0.36f, 0.5f, 0f), (0.37f, 0.5f, 0f))
+            .Move("nock", (0f, 0f, 0f), (0.3f, -0.14f, 0f), (0.32f, -0.14f, 0f), (0.34f, 0.03f, 0f), (0.4f, 0f, 0f))
             .Show("bolt", (0f, "bolt"), (0.34f, null), (0.62f, "bolt"))
             .Fade("bolt", (0f, 1f), (0.34f, 1f), (0.62f, 0f), (0.7f, 1f))
-            .Rotate("limbUp", (0f, 0f), (0.3f, -14f), (0.33f, 6f), (0.4f, -2f), (0.5f, 0f))
-            .Rotate("limbDown", (0f, 0f), (0.3f, 14f), (0.33f, -6f), (0.4f, 2f), (0.5f, 0f))
+            .Rotate("limbUp", (0f, 0f), (0.3f, 12f), (0.33f, -6f), (0.4f, 2f), (0.5f, 0f))
+            .Rotate("limbDown", (0f, 0f), (0.3f, -12f), (0.33f, 6f), (0.4f, -2f), (0.5f, 0f))
             .Move("ballista", (0f, 0f, 0f), (0.3f, 0.02f, 0f), (0.34f, -0.1f, 0.01f), (0.5f, 0f, 0f))
             .Rotate("ballista", (0f, 0f), (0.3f, 2f), (0.34f, -4f), (0.55f, 0f))
             .Rotate("pennant", (0f, 6f), (0.35f, -8f), (0.7f, 6f))
