@@ -18,6 +18,7 @@ public class PropLibraryTests
         { PropLibrary.HealthEffect, new[] { "Fx" } },
         { PropLibrary.LazerPrefab, new[] { "Fx" } },
         { PropLibrary.BomExplodeEffect, new[] { "Explode" } },
+        { PropLibrary.ExplosionEffect, new[] { "Explode" } },
         { PropLibrary.MeteorEffect, new[] { "Fx" } },
         { PropLibrary.Shield, new[] { "Fx" } },
         { PropLibrary.ShieldCircle, new[] { "Fx" } },
@@ -59,7 +60,9 @@ public class PropLibraryTests
     {
         List<PropArt> all = PropLibrary.All.ToList();
         Assert.Equal(all.Count, all.Select(p => p.Name).Distinct().Count());
-        Assert.Equal(RequiredClips.Count() + 4, all.Count);
+        // Four projectile pictures and the catapult strike's marker.
+        Assert.Equal(RequiredClips.Count() + 5, all.Count);
+        Assert.False(PropLibrary.Get(PropLibrary.HoverIcon).IsSkeleton);
         foreach (PropArt art in all)
         {
             Assert.Same(art, PropLibrary.Find(art.Name));
@@ -141,6 +144,7 @@ public class PropLibraryTests
     [InlineData(PropLibrary.ShieldCircle)]
     [InlineData(PropLibrary.FireEffect)]
     [InlineData(PropLibrary.BomExplodeEffect)]
+    [InlineData(PropLibrary.ExplosionEffect)]
     public void DelayedEffectPartsShowNothingUntilTheirClipRuns(string name)
     {
         SkeletonData data = PropLibrary.Get(name).Skeleton!.GetSkeletonData();

@@ -27,6 +27,8 @@ public static class PropLibrary
     public const string FreezeAnimation = "FreezeAnimation";
     public const string FxSnow = "FxSnow";
     public const string WheelFrame = "WheelFrame";
+    public const string ExplosionEffect = "ExplosionEffect";
+    public const string HoverIcon = "HoverIcon";
 
     // Clip names.
     public const string IdleWall = "IdleWall";
@@ -93,6 +95,9 @@ public static class PropLibrary
             new PropClip(Idle, true), new PropClip(Attack, false)),
         PropArt.FromSkeleton(Catapult, PropSpace.World, "Catapult for a catapult slot; Attack swings the arm and lets the stone go (event attack).", CatapultArt.Build,
             new PropClip(Idle, true), new PropClip(Attack, false)),
+        PropArt.FromSkeleton(ExplosionEffect, PropSpace.World, "Catapult strike: a boulder drops onto the touched point and bursts into shards and dust.", BoulderArt.Build,
+            new PropClip(Explode, false)),
+        PropArt.FromSprite(HoverIcon, "Catapult strike marker: where the boulder will land, drawn flat on the ground.", BoulderArt.PaintMarker),
         PropArt.FromSprite(Arrow, "Archer's arrow, pointing along +x, pivot at its middle.", ProjectileArt.Arrow),
         PropArt.FromSprite(TowerArrow, "Tower bolt (arrow sprite 0), pointing along +x.", ProjectileArt.TowerArrow),
         PropArt.FromSprite(Javelin, "Thrown javelin (arrow sprite 1), pointing along +x.", ProjectileArt.Javelin),
