@@ -41,6 +41,18 @@ internal static class CatapultArt
             .Slot("spokesFront", "wheelFront", PropRig.Poly("spokesFront", PropPalette.WoodDark, RegularPolygon(0f, 0f, 0.18f, 0.18f, 4, 45f)))
             .Slot("hubFront", "wheelFront", PropRig.Disc("hubFront", 0f, 0f, 0.07f, PropPalette.IronLight));
 
+        for (int rank = 0; rank <= PropLibrary.MaxRank; rank++)
+        {
+            string skin = PropLibrary.RankSkin(rank);
+            Color trim = PropPalette.RankTrim(rank);
+            rig.SkinAttach(skin, "bandL", PropRig.Box("bandL", -0.62f, 0f, 0.08f, 0.2f, 0.02f, trim))
+                .SkinAttach(skin, "bandR", PropRig.Box("bandR", 0.62f, 0f, 0.08f, 0.2f, 0.02f, trim))
+                .SkinAttach(skin, "hubBack", PropRig.Disc("hubBack", 0f, 0f, 0.07f, trim))
+                .SkinAttach(skin, "hubFront", PropRig.Disc("hubFront", 0f, 0f, 0.07f, trim))
+                .SkinAttach(skin, "pad", PropRig.Box("pad", 0.2f, 1.08f, 0.08f, 0.14f, 0.03f, rank >= 3 ? PropPalette.RankCloth(rank) : PropPalette.RoofRed))
+                .SkinAttach(skin, "winch", PropRig.Disc("winch", 0.1f, 0.22f, 0.13f, rank >= 4 ? PropPalette.GoldDark : PropPalette.Iron));
+        }
+
         rig.Clip(PropLibrary.Idle, 2.4f)
             .Rotate("arm", (0f, 0f), (1.2f, -1.5f), (2.4f, 0f))
             .Done()

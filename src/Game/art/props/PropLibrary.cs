@@ -48,6 +48,17 @@ public static class PropLibrary
     /// <summary>Name of the hit or shot event of attack clips.</summary>
     public const string AttackEvent = "attack";
 
+    /// <summary>Highest rank the castle upgrades give a wall, tower or catapult; each rank has a skin.</summary>
+    public const int MaxRank = 5;
+
+    private static readonly string[] _rankSkins = Enumerable.Range(0, MaxRank + 1).Select(r => "rank" + r).ToArray();
+
+    /// <summary>
+    /// Skin of the wall, a tower or a catapult at a castle-upgrade rank (clamped): trim turns from iron
+    /// to gold and the banners gain their emblem as the rank grows. Without a skin they show rank 4.
+    /// </summary>
+    public static string RankSkin(int rank) => _rankSkins[Math.Clamp(rank, 0, MaxRank)];
+
     /// <summary>Size of the interface reference that screen-space props are drawn for.</summary>
     public const float ScreenWidth = 1920f;
 

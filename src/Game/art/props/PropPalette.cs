@@ -64,6 +64,28 @@ internal static class PropPalette
     public static readonly Color Feather = Color.FromHex("#F3EEE2");
     public static readonly Color FeatherRed = Color.FromHex("#C8412F");
 
+    /// <summary>Metal trim by defence rank: dark iron for a new defence up to bright gold at the top rank.</summary>
+    public static Color RankTrim(int rank) => Math.Clamp(rank, 0, PropLibrary.MaxRank) switch
+    {
+        0 => IronDark,
+        1 => Iron,
+        2 => IronLight,
+        3 => GoldDark,
+        4 => Gold,
+        _ => GoldLight,
+    };
+
+    /// <summary>The castle colour by rank: it deepens and gains gold as the defence grows.</summary>
+    public static Color RankCloth(int rank) => Math.Clamp(rank, 0, PropLibrary.MaxRank) switch
+    {
+        0 => Color.FromHex("#5B7396"),
+        1 => Color.FromHex("#4A6BA0"),
+        2 => RoyalLight,
+        3 => Royal,
+        4 => Royal,
+        _ => RoyalDark,
+    };
+
     /// <summary>The colour with its alpha scaled.</summary>
     public static Color A(Color c, float alpha) => c.WithAlpha(c.a * alpha);
 }

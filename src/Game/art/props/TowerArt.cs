@@ -39,6 +39,17 @@ internal static class TowerArt
             .Slot("bolt", "bolt", PropRig.Picture("bolt", PropLibrary.Get(PropLibrary.TowerArrow).Sprite!, 0.12f, 0f, 0f, 0.62f))
             .Slot("cap", "ballista", PropRig.Box("cap", 0.3f, 0.03f, 0.09f, 0.14f, 0.03f, PropPalette.GoldDark));
 
+        for (int rank = 0; rank <= PropLibrary.MaxRank; rank++)
+        {
+            string skin = PropLibrary.RankSkin(rank);
+            Color limb = rank >= 5 ? PropPalette.Gold : PropPalette.IronLight;
+            Color limbDark = rank >= 5 ? PropPalette.GoldDark : PropPalette.Iron;
+            rig.SkinAttach(skin, "pennant", PropRig.Poly("pennant", PropPalette.RankCloth(rank), V(0f, 0.04f), V(0.55f, -0.1f), V(0f, -0.26f)))
+                .SkinAttach(skin, "cap", PropRig.Box("cap", 0.3f, 0.03f, 0.09f, 0.14f, 0.03f, PropPalette.RankTrim(rank)))
+                .SkinAttach(skin, "limbUp", PropRig.GradientBox("limbUp", 0.18f, 0f, 0.38f, 0.06f, 0.03f, limb, limbDark))
+                .SkinAttach(skin, "limbDown", PropRig.GradientBox("limbDown", 0.18f, 0f, 0.38f, 0.06f, 0.03f, limb, limbDark));
+        }
+
         rig.Clip(PropLibrary.Idle, 2f)
             .Rotate("pennant", (0f, 6f), (0.5f, -5f), (1f, 6f), (1.5f, -5f), (2f, 6f))
             .Rotate("ballista", (0f, 0f), (1f, 1.5f), (2f, 0f))

@@ -21,11 +21,14 @@ internal static class WallArt
 
     private const float Ppu = 64f;
 
+    /// <summary>Rank whose look the default skin shows.</summary>
+    private const int DefaultRank = 4;
+
     public static SkeletonData Build()
     {
         Sprite face = PaintFace();
-        Sprite gate = PaintGate();
-        Sprite banner = PaintBanner();
+        Sprite gate = PaintGate(DefaultRank);
+        Sprite banner = PaintBanner(DefaultRank);
         float crown = GateSpring + (GateWidth * 0.5f);
 
         var rig = new PropRig(PropLibrary.Wall);
@@ -51,6 +54,19 @@ internal static class WallArt
             .Slot("flagTrim", "flag1", PropRig.Flat("flagTrim", PropPalette.Gold, V(0.02f, -0.16f), V(0.36f, -0.16f), V(0.36f, -0.24f), V(0.02f, -0.24f)))
             .Slot("bannerL", "bannerL", PropRig.Picture("bannerL", banner))
             .Slot("bannerR", "bannerR", PropRig.Picture("bannerR", banner));
+
+        for (int rank = 0; rank <= PropLibrary.MaxRank; rank++)
+        {
+            string skin = PropLibrary.RankSkin(rank);
+            Sprite rankBanner = rank == DefaultRank ? banner : PaintBanner(rank);
+            rig.SkinAttach(skin, "gate", PropRig.Picture("gate", rank == DefaultRank ? gate : PaintGate(rank)))
+                .SkinAttach(skin, "bannerL", PropRig.Picture("bannerL", rankBanner))
+                .SkinAttach(skin, "bannerR", PropRig.Picture("bannerR", rankBanner))
+                .SkinAttach(skin, "finial", PropRig.Disc("finial", 0f, 1.1f, 0.07f, PropPalette.RankTrim(rank)))
+                .SkinAttach(skin, "flagTrim", PropRig.Flat("flagTrim", PropPalette.RankTrim(rank), V(0.02f, -0.16f), V(0.36f, -0.16f), V(0.36f, -0.24f), V(0.02f, -0.24f)))
+                .SkinAttach(skin, "flag1", PropRig.Poly("flag1", PropPalette.RankCloth(rank), V(0f, 0.02f), V(0.37f, 0.02f), V(0.37f, -0.42f), V(0f, -0.42f)))
+                .SkinAttach(skin, "flag2", PropRig.Poly("flag2", PropPalette.RankCloth(rank), V(0f, 0.02f), V(0.37f, 0.02f), V(0.37f, -0.42f), V(0f, -0.42f)));
+        }
 
         rig.Clip(PropLibrary.IdleWall, 2.4f)
             .With(c => Waving(c, 2.4f))
@@ -185,7 +201,7 @@ internal static class WallArt
         return c.ToSprite("WallFace");
     }
 
-    private static Sprite PaintGate()
+    private static Sprite PaintGate(int rank)
     {
         float gh = GateWidth * 0.5f + 0.04f;
         float spring = GateSpring;
@@ -201,14 +217,18 @@ internal static class WallArt
             float seam = MathF.Abs(((p.X + gh) / 0.25f) - MathF.Round((p.X + gh) / 0.25f));
             return seam < 0.06f ? PropPalette.WoodDark : new Color(w.r * f, w.g * f, w.b * f, 1f);
         });
-        foreach (float y in new[] { 0.35f, 1.2f })
+        // Higher ranks bind the gate with more bands, and their studs turn to gold.
+        float[] bands = rank switch { 0 => new[] { 0.6f }, 1 or 2 => new[] { 0.35f, 1.2f }, _ => new[] { 0.3f, 0.9f, 1.5f } };
+        Color band = rank >= 5 ? PropPalette.GoldDark : PropPalette.IronDark;
+        Color bandLight = rank >= 5 ? PropPalette.Gold : PropPalette.Iron;
+        foreach (float y in bands)
         {
-            c.Paint(p => Intersect(Box(p, V(0f, y), V(gh, 0.07f)), Shape(p)), PropPalette.IronDark);
-            c.Paint(p => Intersect(Box(p, V(0f, y + 0.02f), V(gh, 0.035f)), Shape(p)), PropPalette.Iron);
+            c.Paint(p => Intersect(Box(p, V(0f, y), V(gh, 0.07f)), Shape(p)), band);
+            c.Paint(p => Intersect(Box(p, V(0f, y + 0.02f), V(gh, 0.035f)), Shape(p)), bandLight);
             for (float x = -gh + 0.12f; x < gh; x += 0.25f)
             {
                 float sx = x;
-                c.Paint(p => Circle(p, V(sx, y), 0.028f), PropPalette.IronLight);
+                c.Paint(p => Circle(p, V(sx, y), 0.028f), rank >= 3 ? PropPalette.GoldLight : PropPalette.IronLight);
             }
         }
 
@@ -221,16 +241,28 @@ internal static class WallArt
         return c.ToSprite("WallGate");
     }
 
-    private static Sprite PaintBanner()
+    private static Sprite PaintBanner(int rank)
     {
         var c = new PropCanvas("WallBanner", 44, 104, Ppu, new Vector2(0.5f, 0.97f));
+        Color cloth0 = PropPalette.RankCloth(rank);
+        Color clothDark = new(cloth0.r * 0.65f, cloth0.g * 0.65f, cloth0.b * 0.7f, 1f);
         Vector2[] cloth = { V(-0.27f, 0f), V(0.27f, 0f), V(0.27f, -1.42f), V(0f, -1.18f), V(-0.27f, -1.42f) };
-        c.PaintRimmed(p => Polygon(p, cloth), p => Color.Lerp(PropPalette.RoyalDark, PropPalette.Royal, Math.Clamp(1f - (MathF.Abs(p.X) * 3f), 0f, 1f)), 0.03f);
+        c.PaintRimmed(p => Polygon(p, cloth), p => Color.Lerp(clothDark, cloth0, Math.Clamp(1f - (MathF.Abs(p.X) * 3f), 0f, 1f)), 0.03f);
         Vector2[] inner = { V(-0.21f, -0.04f), V(0.21f, -0.04f), V(0.21f, -1.3f), V(0f, -1.08f), V(-0.21f, -1.3f) };
-        c.Paint(p => Math.Max(Polygon(p, cloth) + 0.035f, -(Polygon(p, inner))), PropPalette.Gold);
-        // A gold tower emblem.
-        c.Paint(p => Union(Box(p, V(0f, -0.62f), V(0.1f, 0.16f)), Union(Box(p, V(-0.08f, -0.42f), V(0.035f, 0.05f)), Union(Box(p, V(0.08f, -0.42f), V(0.035f, 0.05f)), Box(p, V(0f, -0.42f), V(0.03f, 0.05f))))), PropPalette.GoldLight);
-        c.Paint(p => Box(p, V(0f, -0.7f), V(0.035f, 0.07f), 0.03f), PropPalette.RoyalDark);
+        c.Paint(p => Math.Max(Polygon(p, cloth) + 0.035f, -(Polygon(p, inner))), rank >= 3 ? PropPalette.Gold : PropPalette.Feather);
+        // The tower emblem from rank 2, in gold from rank 4; a crown above it at the top rank.
+        if (rank >= 2)
+        {
+            Color emblem = rank >= 4 ? PropPalette.GoldLight : PropPalette.Feather;
+            c.Paint(p => Union(Box(p, V(0f, -0.62f), V(0.1f, 0.16f)), Union(Box(p, V(-0.08f, -0.42f), V(0.035f, 0.05f)), Union(Box(p, V(0.08f, -0.42f), V(0.035f, 0.05f)), Box(p, V(0f, -0.42f), V(0.03f, 0.05f))))), emblem);
+            c.Paint(p => Box(p, V(0f, -0.7f), V(0.035f, 0.07f), 0.03f), clothDark);
+        }
+
+        if (rank >= 5)
+        {
+            Vector2[] crown = { V(-0.12f, -0.2f), V(0.12f, -0.2f), V(0.14f, -0.08f), V(0.06f, -0.14f), V(0f, -0.05f), V(-0.06f, -0.14f), V(-0.14f, -0.08f) };
+            c.Paint(p => Polygon(p, crown), PropPalette.GoldLight);
+        }
         c.Paint(p => Capsule(p, V(-0.3f, 0f), V(0.3f, 0f), 0.03f), PropPalette.WoodDark);
         return c.ToSprite("WallBanner");
     }
