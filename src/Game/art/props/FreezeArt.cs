@@ -97,8 +97,9 @@ internal static class FreezeArt
             float len = depth * (0.45f + (Hash(i, seed + 1) * 0.5f));
             float w = 9f + (Hash(i, seed + 2) * 10f);
             Vector2[] spike = { V(x - w, -depth * 0.25f), V(x + w, -depth * 0.25f), V(x + (w * 0.15f), -len) };
-            c.Paint(p => Polygon(p, spike), p => Color.Lerp(PropPalette.A(PropPalette.IceWhite, 0.9f), PropPalette.A(PropPalette.Ice, 0.6f), Math.Clamp((-p.Y - (depth * 0.25f)) / (len - (depth * 0.25f)), 0f, 1f)), 3f);
-            c.Paint(p => Capsule(p, V(x - (w * 0.35f), -depth * 0.28f), V(x - (w * 0.1f), -len * 0.8f), 1.6f), PropPalette.A(Color.white, 0.8f), 2f);
+            (Vector2 lo, Vector2 hi) = PropCanvas.Around(spike, 8f);
+            c.PaintIn(lo, hi, p => Polygon(p, spike), p => Color.Lerp(PropPalette.A(PropPalette.IceWhite, 0.9f), PropPalette.A(PropPalette.Ice, 0.6f), Math.Clamp((-p.Y - (depth * 0.25f)) / (len - (depth * 0.25f)), 0f, 1f)), 3f);
+            c.PaintIn(lo, hi, p => Capsule(p, V(x - (w * 0.35f), -depth * 0.28f), V(x - (w * 0.1f), -len * 0.8f), 1.6f), _ => PropPalette.A(Color.white, 0.8f), 2f);
         }
 
         return c.ToSprite(name);
@@ -118,9 +119,10 @@ internal static class FreezeArt
             Vector2 dir = V(MathF.Cos(a), MathF.Sin(a));
             Vector2 side = V(-dir.Y, dir.X) * w;
             Vector2[] shard = { side * -1f, dir * (len * 0.72f) - (side * 0.9f), dir * len, dir * (len * 0.72f) + (side * 0.9f), side };
-            c.Paint(p => Polygon(p, shard) - 3f, PropPalette.A(PropPalette.IceDeep, 0.55f), 3f);
-            c.Paint(p => Polygon(p, shard), p => Color.Lerp(PropPalette.A(PropPalette.IceWhite, 0.95f), PropPalette.A(PropPalette.Ice, 0.75f), Math.Clamp(p.Length() / len, 0f, 1f)), 2f);
-            c.Paint(p => Capsule(p, dir * (len * 0.1f), dir * (len * 0.8f), 2f), PropPalette.A(Color.white, 0.85f), 2f);
+            (Vector2 lo, Vector2 hi) = PropCanvas.Around(shard, 10f);
+            c.PaintIn(lo, hi, p => Polygon(p, shard) - 3f, _ => PropPalette.A(PropPalette.IceDeep, 0.55f), 3f);
+            c.PaintIn(lo, hi, p => Polygon(p, shard), p => Color.Lerp(PropPalette.A(PropPalette.IceWhite, 0.95f), PropPalette.A(PropPalette.Ice, 0.75f), Math.Clamp(p.Length() / len, 0f, 1f)), 2f);
+            c.PaintIn(lo, hi, p => Capsule(p, dir * (len * 0.1f), dir * (len * 0.8f), 2f), _ => PropPalette.A(Color.white, 0.85f), 2f);
         }
 
         return c.ToSprite("FrostCorner");

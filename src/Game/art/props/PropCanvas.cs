@@ -22,6 +22,8 @@ internal sealed class PropCanvas
 
     public float PixelsPerUnit { get; }
 
+    private const int ParallelArea = 16384;
+
     private float Pixel => 1f / PixelsPerUnit;
 
     /// <summary>Paints where <paramref name="distance"/> is below 0, the edge softened over <paramref name="soft"/> units.</summary>
@@ -40,7 +42,13 @@ internal sealed class PropCanvas
         int x1 = Math.Clamp((int)MathF.Ceiling(Math.Min(max.X * PixelsPerUnit, 1e6f) + left + 1f), 0, w - 1);
         int y0 = Math.Clamp(h - 1 - (int)MathF.Ceiling(Math.Min(max.Y * PixelsPerUnit, 1e6f) + bottom + 1f), 0, h);
         int y1 = Math.Clamp(h - 1 - (int)MathF.Floor(Math.Max(min.Y * PixelsPerUnit, -1e6f) + bottom - 1f), 0, h - 1);
-        for (int py = y0; py <= y1; py++)
+        if (x1 < x0 || y1 < y0)
+        {
+            return;
+        }
+
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+        void Row(int py)
         {
             for (int px = x0; px <= x1; px++)
             {
@@ -57,13 +65,73 @@ internal sealed class PropCanvas
                     continue;
                 }
 
-                Color c = color(p);
-                Blend(px, py, c, cover);
+                Blend(px, py, color(p), cover);
+            }
+        }
+
+        // Rows touch separate pixels and the shapes are pure functions, so big areas paint in parallel.
+        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) >= ParallelArea)
+        {
+            Parallel.For(y0, y1 + 1, Row);
+        }
+        else
+        {
+            for (int py = y0; py <= y1; py++)
+            {
+                Row(py);
             }
         }
     }
 
     public void Paint(Func<Vector2, float> distance, Color color, float soft = 0f) => Paint(distance, _ => color, soft);
+
+    /// <summary>Paints near <paramref name="center"/> only (within <paramref name="reach"/> units), for the many small parts.</summary>
+    public void PaintNear(Vector2 center, float reach, Func<Vector2, float> distance, Func<Vector2, Color> color, float soft = 0f)
+        => PaintIn(center - new Vector2(reach), center + new Vector2(reach), distance, color, soft);
+
+    public void PaintNear(Vector2 center, float reach, Func<Vector2, float> distance, Color color, float soft = 0f)
+        => PaintNear(center, reach, distance, _ => color, soft);
+
+    /// <summary>
+    /// Measures <paramref name="distance"/> once at every pixel and returns a look-up of it, so a costly
+    /// outline that many parts are clipped to is not measured again for each part.
+    /// </summary>
+    public Func<Vector2, float> Field(Func<Vector2, float> distance)
+    {
+        int w = _texture.Width;
+        int h = _texture.Height;
+        var field = new float[w * h];
+        Parallel.For(0, h, py =>
+        {
+            for (int px = 0; px < w; px++)
+            {
+                field[(py * w) + px] = distance(ToUnits(px, py));
+            }
+        });
+
+        float left = (_pivot.X * w) - 0.5f;
+        float bottom = (_pivot.Y * h) - 0.5f;
+        return p =>
+        {
+            int px = Math.Clamp((int)MathF.Round((p.X * PixelsPerUnit) + left), 0, w - 1);
+            int py = Math.Clamp(h - 1 - (int)MathF.Round((p.Y * PixelsPerUnit) + bottom), 0, h - 1);
+            return field[(py * w) + px];
+        };
+    }
+
+    /// <summary>The box around <paramref name="points"/> grown by <paramref name="margin"/>, for <see cref="PaintIn"/>.</summary>
+    public static (Vector2 Min, Vector2 Max) Around(Vector2[] points, float margin)
+    {
+        Vector2 min = new(float.MaxValue);
+        Vector2 max = new(float.MinValue);
+        foreach (Vector2 p in points)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        return (min - new Vector2(margin), max + new Vector2(margin));
+    }
 
     /// <summary>The shape with the shared dark rim around it.</summary>
     public void PaintRimmed(Func<Vector2, float> distance, Func<Vector2, Color> color, float rim = PropPalette.Rim)
@@ -100,6 +168,7 @@ internal sealed class PropCanvas
         return new Sprite(_texture, PixelsPerUnit, _pivot, name);
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private Vector2 ToUnits(int px, int py)
     {
         // Pixel centres; rows run top to bottom in the texture, y runs up in units.

@@ -140,10 +140,11 @@ internal static class WallArt
         float spring = GateSpring;
         float gh = GateWidth * 0.5f;
         var c = new PropCanvas("WallFace", (int)((Width + 0.2f) * Ppu), (int)((Height + 1.3f) * Ppu), Ppu, new Vector2(0.5f, 0f));
-        float Shape(Vector2 p) => Cut(Outer(p), ArchDistance(p, gh, spring));
+        Func<Vector2, float> shape = c.Field(p => Cut(Outer(p), ArchDistance(p, gh, spring)));
+        Func<Vector2, float> outer = c.Field(Outer);
 
-        c.Paint(p => Shape(p) - PropPalette.Rim * 1.4f, PropPalette.Outline);
-        c.Paint(Shape, PropPalette.Mortar);
+        c.Paint(p => shape(p) - PropPalette.Rim * 1.4f, PropPalette.Outline);
+        c.Paint(shape, PropPalette.Mortar);
 
         // Courses of blocks, each a little lighter or darker, lit from the top.
         const float course = 0.36f;
@@ -161,7 +162,7 @@ internal static class WallArt
                 Color baseColor = Color.Lerp(PropPalette.StoneShade, PropPalette.StoneLight, 0.25f + (height01 * 0.6f));
                 Color tone = new(baseColor.r * shade, baseColor.g * shade, baseColor.b * shade, 1f);
                 Vector2 half = V(block * 0.5f, course * 0.5f);
-                c.PaintIn(centre - half, centre + half, p => Intersect(Box(p, centre, half - V(0.025f, 0.025f), 0.05f), Shape(p)), p => p.Y > centre.Y + (course * 0.22f) ? Color.Lerp(tone, PropPalette.StoneLight, 0.35f) : tone);
+                c.PaintIn(centre - half, centre + half, p => Intersect(Box(p, centre, half - V(0.025f, 0.025f), 0.05f), shape(p)), p => p.Y > centre.Y + (course * 0.22f) ? Color.Lerp(tone, PropPalette.StoneLight, 0.35f) : tone);
             }
         }
 
@@ -171,13 +172,13 @@ internal static class WallArt
         {
             float a = MathF.PI * i / 9f;
             Vector2 dir = V(MathF.Cos(a), MathF.Sin(a));
-            c.Paint(p => Capsule(p, V(0f, spring) + (dir * (gh + 0.01f)), V(0f, spring) + (dir * (gh + 0.27f)), 0.012f), PropPalette.Mortar);
+            c.PaintNear(V(0f, spring) + (dir * (gh + 0.14f)), 0.2f, p => Capsule(p, V(0f, spring) + (dir * (gh + 0.01f)), V(0f, spring) + (dir * (gh + 0.27f)), 0.012f), PropPalette.Mortar);
         }
 
         Vector2[] key = { V(-0.13f, spring + gh - 0.02f), V(0.13f, spring + gh - 0.02f), V(0.17f, spring + gh + 0.34f), V(-0.17f, spring + gh + 0.34f) };
         c.PaintRimmed(p => Polygon(p, key), PropPalette.StoneLight, 0.02f);
-        c.Paint(p => Intersect(Box(p, V(0f, 0.17f), V(hw, 0.17f)), Shape(p)), p => PropPalette.A(PropPalette.StoneDark, 0.55f));
-        c.Paint(p => Intersect(Box(p, V(0f, Height - 0.05f), V(hw, 0.06f)), Outer(p)), PropPalette.StoneDark);
+        c.Paint(p => Intersect(Box(p, V(0f, 0.17f), V(hw, 0.17f)), shape(p)), p => PropPalette.A(PropPalette.StoneDark, 0.55f));
+        c.Paint(p => Intersect(Box(p, V(0f, Height - 0.05f), V(hw, 0.06f)), outer(p)), PropPalette.StoneDark);
 
         // Arrow slits, moss at the foot.
         foreach (float x in new[] { -1.15f, 1.15f })
@@ -195,7 +196,7 @@ internal static class WallArt
             }
 
             float r = 0.1f + (Hash(i, 3) * 0.12f);
-            c.Paint(p => Intersect(Ellipse(p, V(x, 0.05f), r * 1.6f, r), Shape(p)), PropPalette.A(PropPalette.Moss, 0.85f), 0.03f);
+            c.PaintNear(V(x, 0.05f), (r * 1.6f) + 0.05f, p => Intersect(Ellipse(p, V(x, 0.05f), r * 1.6f, r), shape(p)), PropPalette.A(PropPalette.Moss, 0.85f), 0.03f);
         }
 
         return c.ToSprite("WallFace");
@@ -228,7 +229,7 @@ internal static class WallArt
             for (float x = -gh + 0.12f; x < gh; x += 0.25f)
             {
                 float sx = x;
-                c.Paint(p => Circle(p, V(sx, y), 0.028f), rank >= 3 ? PropPalette.GoldLight : PropPalette.IronLight);
+                c.PaintNear(V(sx, y), 0.05f, p => Circle(p, V(sx, y), 0.028f), rank >= 3 ? PropPalette.GoldLight : PropPalette.IronLight);
             }
         }
 
