@@ -104,8 +104,9 @@ internal static class ShieldArt
             Color rim = PropPalette.A(PropPalette.Holy, 0.75f);
             return Color.Lerp(inner, rim, MathF.Pow(Math.Clamp(k, 0f, 1f), 4f));
         }, 0.04f);
-        c.Paint(p => Ring(p, Vector2.Zero, 0.77f, 0.025f) + (p.Y < -0.2f ? 0.02f : 0f), PropPalette.A(PropPalette.HolyGold, 0.9f), 0.03f);
-        c.Paint(p => Intersect(Ring(p, V(0.02f, -0.02f), 0.58f, 0.04f), Math.Max(-(p.Y - 0.15f), p.X + 0.05f)), PropPalette.A(Color.white, 0.7f), 0.05f);
+        // The golden rim thins towards the ground; the highlight is a soft crescent on the upper left.
+        c.Paint(p => MathF.Abs(Ellipse(p, Vector2.Zero, rx + 0.025f, ry + 0.025f)) - 0.025f + Math.Clamp((0.1f - p.Y) * 0.05f, 0f, 0.03f), PropPalette.A(PropPalette.HolyGold, 0.9f), 0.03f);
+        c.Paint(p => Intersect(Ring(p, V(0.02f, -0.02f), 0.58f, 0.045f), Circle(p, V(-0.42f, 0.45f), 0.4f)), PropPalette.A(Color.white, 0.75f), 0.06f);
         return c.ToSprite("ShieldDome");
     }
 }

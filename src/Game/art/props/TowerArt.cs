@@ -10,7 +10,7 @@ using static PropShapes;
 internal static class TowerArt
 {
     public const float Height = 3.4f;
-    private const float Ppu = 64f;
+    private const float Ppu = 80f;
 
     public static SkeletonData Build()
     {

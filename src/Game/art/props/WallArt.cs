@@ -19,7 +19,7 @@ internal static class WallArt
     /// <summary>How far the gate rises when open.</summary>
     public const float GateLift = 2.05f;
 
-    private const float Ppu = 64f;
+    private const float Ppu = 80f;
 
     /// <summary>Rank whose look the default skin shows.</summary>
     private const int DefaultRank = 4;
@@ -244,7 +244,7 @@ internal static class WallArt
 
     private static Sprite PaintBanner(int rank)
     {
-        var c = new PropCanvas("WallBanner", 44, 104, Ppu, new Vector2(0.5f, 0.97f));
+        var c = new PropCanvas("WallBanner", (int)(0.68f * Ppu), (int)(1.62f * Ppu), Ppu, new Vector2(0.5f, 0.97f));
         Color cloth0 = PropPalette.RankCloth(rank);
         Color clothDark = new(cloth0.r * 0.65f, cloth0.g * 0.65f, cloth0.b * 0.7f, 1f);
         Vector2[] cloth = { V(-0.27f, 0f), V(0.27f, 0f), V(0.27f, -1.42f), V(0f, -1.18f), V(-0.27f, -1.42f) };
