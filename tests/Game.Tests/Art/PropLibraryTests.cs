@@ -225,9 +225,11 @@ public class PropLibraryTests
         Assert.Equal(0, DrawCalls(Pose(overlay, freeze.Animations[1], freeze.Animations[1].Duration)));
         Assert.True(freeze.Animations[1].Duration <= 1f);
 
-        PropArt wheel = PropLibrary.Get(PropLibrary.WheelFrame);
-        Assert.Equal(new[] { true, true, false }, wheel.Clips.Select(c => c.Loop));
-        Assert.All(new[] { freeze }, _ => Assert.Equal(PropSpace.Screen, wheel.Space));
+        // The wheel's idle and spin entries run until replaced; its stop entry plays once.
+        Assert.Equal(new[] { true, true, false }, PropLibrary.Get(PropLibrary.WheelFrame).Clips.Select(c => c.Loop));
+        Assert.Equal(
+            new[] { PropLibrary.FreezeAnimation, PropLibrary.FxSnow, PropLibrary.WheelFrame },
+            PropLibrary.All.Where(a => a.Space == PropSpace.Screen).Select(a => a.Name));
     }
 
     private static Skeleton Pose(Skeleton skeleton, AnimationClip clip, float time)

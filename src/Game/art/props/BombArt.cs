@@ -49,9 +49,8 @@ internal static class BombArt
             .Attach("ballCore", PropRig.Picture("ballCorePic", PropSprites.Glow, 0f, 0f, 0f, 1.5f));
         for (int i = 0; i < Chunks; i++)
         {
-            Vector2Points(i, out System.Numerics.Vector2[] rock);
             rig.Slot("chunk" + i, "chunk" + i, null, Color.white)
-                .Attach("chunk" + i, PropRig.Poly("chunkShape" + i, i % 2 == 0 ? PropPalette.StoneDark : PropPalette.WoodDark, rock));
+                .Attach("chunk" + i, PropRig.Poly("chunkShape" + i, i % 2 == 0 ? PropPalette.StoneDark : PropPalette.WoodDark, ChunkPoints(i)));
         }
 
         rig.Slot("flash", "flash", null, Color.white)
@@ -100,9 +99,10 @@ internal static class BombArt
         return rig.Build();
     }
 
-    private static void Vector2Points(int i, out System.Numerics.Vector2[] rock)
+    /// <summary>A lump of wall or cart, a little different for each chunk.</summary>
+    private static System.Numerics.Vector2[] ChunkPoints(int i)
     {
         float s = 0.07f + (Hash(i, 3) * 0.05f);
-        rock = new[] { V(-s, -s * 0.6f), V(-s * 0.3f, s), V(s, s * 0.5f), V(s * 0.7f, -s) };
+        return new[] { V(-s, -s * 0.6f), V(-s * 0.3f, s), V(s, s * 0.5f), V(s * 0.7f, -s) };
     }
 }

@@ -67,8 +67,8 @@ internal static class FireArt
                 .Attach("smoke" + i, PropRig.Picture("smokePic" + i, PropSprites.Smoke, 0f, 0f, i * 50f, 0.9f));
         }
 
-        // Back row first, the small front flames last so they overlap the big ones.
-        foreach (int i in new[] { 0, 1, 2, 3, 4, 5, 6 })
+        // Back row first; flames 5 and 6 stand a little lower, in front, and overlap the row.
+        for (int i = 0; i < FlameX.Length; i++)
         {
             rig.Slot("flame" + i, "flame" + i, null, Color.white)
                 .Attach("flame" + i, PropRig.Picture("flamePic" + i, PropSprites.Flame, 0f, 0f, 0f, FlameSize[i]));
