@@ -76,8 +76,9 @@ internal static class BombArt
         for (int i = 0; i < Puffs; i++)
         {
             float a = (180f / (Puffs - 1) * i) * MathF.PI / 180f;
-            float dx = MathF.Cos(a) * 1.3f;
-            float dy = 0.2f + (MathF.Sin(a) * 0.9f);
+            float reach = 0.95f + (Hash(i, 15) * 0.6f);
+            float dx = MathF.Cos(a) * 1.3f * reach;
+            float dy = 0.1f + (MathF.Sin(a) * 0.9f * reach) + (Hash(i, 16) * 0.3f);
             fx.Show("puff" + i, (0f, null), (0.08f, "puffPic" + i))
                 .Move("puff" + i, (0.08f, dx * 0.3f, dy * 0.2f), (0.5f, dx, dy), (1.4f, dx * 1.15f, dy + 0.9f))
                 .Grow("puff" + i, (0.08f, 0.4f), (0.5f, 1.1f), (1.4f, 1.5f))
