@@ -56,7 +56,7 @@ internal static class TowerArt
             .Done()
             .Clip(PropLibrary.Attack, 0.7f)
             // Winch back, loose at 0.32 s, kick and settle.
-            .Move("bolt", (0f, 0f, 0f), (0.3f, -0.14f, 0f), (0.32f, -0.14f, 0f), (0.36f, 0.5f, 0f), (0.37f, 0.5f, 0f))
+            .Move("bolt", (0f, 0f, 0f), (0.3f, -0.14f, 0f), (0.32f, -0.14f, 0f), (0.36f, 0.5f, 0f), (0.37f, 0.5f, 0f), (0.5f, 0f, 0f))
             .Move("nock", (0f, 0f, 0f), (0.3f, -0.14f, 0f), (0.32f, -0.14f, 0f), (0.34f, 0.03f, 0f), (0.4f, 0f, 0f))
             .Show("bolt", (0f, "bolt"), (0.34f, null), (0.62f, "bolt"))
             .Fade("bolt", (0f, 1f), (0.34f, 1f), (0.62f, 0f), (0.7f, 1f))
