@@ -100,7 +100,7 @@ public static class PropLibrary
 
     private static PropArt[] Create() => new[]
     {
-        PropArt.FromSkeleton(Wall, PropSpace.World, "Castle wall with its gatehouse; the gate is shut in IdleWall, rises in OpenWall and drops in CloseWall.", WallArt.Build,
+        PropArt.FromSkeleton(Wall, PropSpace.World, "Castle gate cut from the painted battlefield, origin at the gate's foot (picture point GateCenterX, WallFoot): shut in IdleWall, rises in OpenWall, drops in CloseWall.", WallArt.Build,
             new PropClip(IdleWall, true), new PropClip(OpenWall, false), new PropClip(CloseWall, false)),
         PropArt.FromSkeleton(Tower, PropSpace.World, "Arrow tower for a tower slot; Attack draws and looses the bolt thrower (event attack).", TowerArt.Build,
             new PropClip(Idle, true), new PropClip(Attack, false)),
