@@ -9,10 +9,13 @@ using static PropShapes;
 /// </summary>
 internal static class CatapultArt
 {
+    public const float Scale = 0.66f;
+
     public static SkeletonData Build()
     {
         var rig = new PropRig(PropLibrary.Catapult);
-        rig.Bone("root", null)
+        // Drawn at 1.5 times the size it is shown, a little taller than the soldiers beside it.
+        rig.Bone("root", null, 0f, 0f, 0f, Scale, Scale)
             .Bone("frame", "root", 0f, 0.32f)
             .Bone("arm", "frame", 0.1f, 0.22f, 168f)
             .Bone("firePoint", "arm", 1.3f, -0.16f)

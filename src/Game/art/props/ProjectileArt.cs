@@ -8,11 +8,14 @@ internal static class ProjectileArt
     private const float Ppu = 160f;
     private const float Rim = 0.014f;
 
+    /// <summary>Drawn large for clean edges, shown at the size a fighter about 0.9 units tall carries.</summary>
+    public const float WorldScale = 0.68f;
+
     public static Sprite Arrow()
     {
         var c = new PropCanvas("Arrow", 136, 32, Ppu, new Vector2(0.5f, 0.5f));
         PaintArrow(c, -0.38f, 0.42f, 0.022f, PropPalette.FeatherRed, PropPalette.Feather, 0f);
-        return c.ToSprite("Arrow");
+        return c.ToSprite("Arrow", WorldScale);
     }
 
     public static Sprite TowerArrow()
@@ -25,7 +28,7 @@ internal static class ProjectileArt
         c.PaintRimmed(p => Polygon(p, head), p => p.Y > 0f ? PropPalette.IronLight : PropPalette.Iron, Rim);
         PaintFletching(c, tail, 0.2f, 0.075f, PropPalette.RoyalLight, PropPalette.Gold);
         c.Paint(p => Box(p, V(tail + 0.27f, 0f), V(0.018f, shaft + 0.006f)), PropPalette.GoldDark);
-        return c.ToSprite("TowerArrow");
+        return c.ToSprite("TowerArrow", WorldScale);
     }
 
     public static Sprite Javelin()
@@ -37,7 +40,7 @@ internal static class ProjectileArt
         Vector2[] head = { V(tip, 0f), V(tip - 0.1f, 0.045f), V(tip - 0.2f, 0.03f), V(tip - 0.22f, 0f), V(tip - 0.2f, -0.03f), V(tip - 0.1f, -0.045f) };
         c.PaintRimmed(p => Polygon(p, head), p => p.Y > 0.004f ? PropPalette.IronLight : PropPalette.Iron, Rim);
         c.PaintRimmed(p => Box(p, V(-0.06f, 0f), V(0.09f, shaft + 0.008f), 0.008f), p => ((int)MathF.Floor((p.X + 1f) / 0.03f) % 2 == 0) ? PropPalette.WoodDark : PropPalette.Rope, Rim * 0.7f);
-        return c.ToSprite("Javelin");
+        return c.ToSprite("Javelin", WorldScale);
     }
 
     /// <summary>The back half of an arrow whose head is in the ground; the pivot is the point of entry.</summary>
@@ -46,7 +49,7 @@ internal static class ProjectileArt
         var c = new PropCanvas("LandArrow", 96, 40, Ppu, new Vector2(0.86f, 0.5f));
         c.Paint(p => Ellipse(p, V(0f, 0f), 0.07f, 0.045f), PropPalette.A(PropPalette.WoodDark, 0.85f), 0.02f);
         PaintArrow(c, -0.38f, 0.02f, 0.022f, PropPalette.FeatherRed, PropPalette.Feather, 0f, withHead: false);
-        return c.ToSprite("LandArrow");
+        return c.ToSprite("LandArrow", WorldScale);
     }
 
     private static void PaintArrow(PropCanvas c, float tail, float tip, float shaft, Color feather, Color featherLight, float y, bool withHead = true)

@@ -156,7 +156,8 @@ internal sealed class PropCanvas
             });
     }
 
-    public Sprite ToSprite(string name)
+    /// <summary>The picture as a sprite; <paramref name="worldScale"/> below 1 shows it smaller than painted.</summary>
+    public Sprite ToSprite(string name, float worldScale = 1f)
     {
         byte[] bytes = _texture.Pixels;
         for (int i = 0; i < _rgba.Length; i++)
@@ -165,7 +166,7 @@ internal sealed class PropCanvas
         }
 
         _texture.MarkChanged();
-        return new Sprite(_texture, PixelsPerUnit, _pivot, name);
+        return new Sprite(_texture, PixelsPerUnit / worldScale, _pivot, name);
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]

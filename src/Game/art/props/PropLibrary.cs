@@ -108,7 +108,7 @@ public static class PropLibrary
             new PropClip(Idle, true), new PropClip(Attack, false)),
         PropArt.FromSkeleton(ExplosionEffect, PropSpace.World, "Catapult strike: a boulder drops onto the touched point and bursts into shards and dust.", BoulderArt.Build,
             new PropClip(Explode, false)),
-        PropArt.FromSprite(HoverIcon, "Catapult strike marker: where the boulder will land, drawn flat on the ground.", BoulderArt.PaintMarker),
+        PropArt.FromSprite(HoverIcon, "Catapult strike marker, flat on the ground; its ring has a radius of 1 unit, so scale it by the explosion radius.", BoulderArt.PaintMarker),
         PropArt.FromSprite(Arrow, "Archer's arrow, pointing along +x, pivot at its middle.", ProjectileArt.Arrow),
         PropArt.FromSprite(TowerArrow, "Tower bolt (arrow sprite 0), pointing along +x.", ProjectileArt.TowerArrow),
         PropArt.FromSprite(Javelin, "Thrown javelin (arrow sprite 1), pointing along +x.", ProjectileArt.Javelin),

@@ -8,7 +8,7 @@ using Engine.Rendering;
 internal static class PropPalette
 {
     /// <summary>Width of the dark rim around solid parts, in world units.</summary>
-    public const float Rim = 0.035f;
+    public const float Rim = 0.022f;
 
     public static readonly Color Outline = new(0.1f, 0.08f, 0.07f, 1f);
 

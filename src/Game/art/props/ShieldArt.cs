@@ -13,13 +13,16 @@ internal static class ShieldArt
     /// <summary>Seconds of shimmer in Fx, more than any configured shield duration.</summary>
     public const float Hold = 8f;
 
+    /// <summary>Painted for a 1.5-unit dome, shown around a fighter about 0.9 units tall.</summary>
+    private const float Size = 0.72f;
+
     private static readonly Lazy<Sprite> _dome = new(PaintDome);
 
     public static SkeletonData BuildDome()
     {
         var rig = new PropRig(PropLibrary.Shield);
         rig.Bone("root", null)
-            .Bone("dome", "root", 0f, 0.72f)
+            .Bone("dome", "root", 0f, 0.5f, 0f, Size, Size)
             .Bone("spark0", "dome", -0.4f, 0.35f)
             .Bone("spark1", "dome", 0.45f, -0.1f)
             .Bone("spark2", "dome", 0.1f, 0.6f);
@@ -58,7 +61,7 @@ internal static class ShieldArt
     {
         var rig = new PropRig(PropLibrary.ShieldCircle);
         rig.Bone("root", null)
-            .Bone("ground", "root", 0f, 0.03f, 0f, 1f, 0.32f)
+            .Bone("ground", "root", 0f, 0.03f, 0f, Size, 0.32f * Size)
             .Bone("turn", "ground");
         for (int i = 0; i < 4; i++)
         {

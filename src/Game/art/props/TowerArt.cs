@@ -36,7 +36,7 @@ internal static class TowerArt
             .Slot("stock", "ballista", PropRig.GradientBox("stock", 0.08f, 0.02f, 0.7f, 0.1f, 0.03f, PropPalette.WoodLight, PropPalette.Wood))
             .Slot("limbUp", "limbUp", PropRig.GradientBox("limbUp", 0.18f, 0f, 0.38f, 0.06f, 0.03f, PropPalette.IronLight, PropPalette.Iron))
             .Slot("limbDown", "limbDown", PropRig.GradientBox("limbDown", 0.18f, 0f, 0.38f, 0.06f, 0.03f, PropPalette.IronLight, PropPalette.Iron))
-            .Slot("bolt", "bolt", PropRig.Picture("bolt", PropLibrary.Get(PropLibrary.TowerArrow).Sprite!, 0.12f, 0f, 0f, 0.62f))
+            .Slot("bolt", "bolt", PropRig.Picture("bolt", PropLibrary.Get(PropLibrary.TowerArrow).Sprite!, 0.12f, 0f, 0f, 0.62f / ProjectileArt.WorldScale))
             .Slot("cap", "ballista", PropRig.Box("cap", 0.3f, 0.03f, 0.09f, 0.14f, 0.03f, PropPalette.GoldDark));
 
         for (int rank = 0; rank <= PropLibrary.MaxRank; rank++)
