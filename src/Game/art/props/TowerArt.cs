@@ -10,24 +10,27 @@ using static PropShapes;
 internal static class TowerArt
 {
     public const float Height = 3.4f;
+
+    public const float Scale = 0.8f;
     private const float Ppu = 80f;
 
     public static SkeletonData Build()
     {
         Sprite body = PaintBody();
         var rig = new PropRig(PropLibrary.Tower);
-        rig.Bone("root", null)
-            .Bone("ballista", "root", 0.05f, Height + 0.42f, 0f, 1.6f, 1.6f)
+        // Shown a little smaller than painted, so it stands on the wall walk beside the archers.
+        rig.Bone("root", null, 0f, 0f, 0f, Scale, Scale)
+            .Bone("ballista", "root", 0.05f, Height + 0.36f, 0f, 1.3f, 1.3f)
             .Bone("limbUp", "ballista", 0.3f, 0.05f, 105f)
             .Bone("limbDown", "ballista", 0.3f, 0.01f, -105f)
             .Bone("nock", "ballista", -0.12f, 0.04f)
             .Bone("bolt", "ballista", 0.1f, 0.1f)
             .Bone("firePoint", "ballista", 0.62f, 0.1f)
-            .Bone("pole", "root", -0.42f, Height + 0.45f)
-            .Bone("pennant", "pole", 0f, 0.9f);
+            .Bone("pole", "root", -0.5f, Height + 0.1f)
+            .Bone("pennant", "pole", 0f, 1.2f);
 
         rig.Slot("shadow", "root", PropRig.Flat("shadow", PropPalette.A(PropPalette.Outline, 0.25f), RegularPolygon(0f, 0.02f, 1f, 0.16f, 20)))
-            .Slot("pole", "pole", PropRig.Stroke("pole", 0f, 0f, 0f, 0.95f, 0.05f, PropPalette.WoodDark))
+            .Slot("pole", "pole", PropRig.Stroke("pole", 0f, 0f, 0f, 1.25f, 0.05f, PropPalette.WoodDark))
             .Slot("pennant", "pennant", PropRig.Poly("pennant", PropPalette.Royal, V(0f, 0.04f), V(0.55f, -0.1f), V(0f, -0.26f)))
             .Slot("body", "root", PropRig.Picture("body", body))
             .Slot("stand", "ballista", PropRig.Poly("stand", PropPalette.WoodDark, V(-0.13f, -0.3f), V(0.13f, -0.3f), V(0.05f, 0f), V(-0.05f, 0f)))
@@ -87,38 +90,33 @@ internal static class TowerArt
             return d;
         }
 
-        c.Paint(p => Shape(p) - (PropPalette.Rim * 1.3f), PropPalette.Outline);
-        // Round body: lit on the left, shaded on the right, in courses of stone.
+        c.Paint(p => Shape(p) - 0.014f, PropPalette.A(PropPalette.Outline, 0.85f));
+        // The wall's own stone, rounded: lit on the left, in shade on the right, weathered at the foot.
         c.Paint(Shape, p =>
         {
             float half = baseHalf + ((topHalf - baseHalf) * Math.Clamp(p.Y / Height, 0f, 1f));
-            float u = Math.Clamp(p.X / (half + 0.2f), -1f, 1f);
-            int row = (int)MathF.Floor(p.Y / 0.3f);
-            float jitter = row % 2 == 0 ? 0f : 0.21f;
-            int col = (int)MathF.Floor((p.X + jitter + 2f) / 0.42f);
-            float mortarY = MathF.Abs((p.Y / 0.3f) - MathF.Round(p.Y / 0.3f));
-            float mortarX = MathF.Abs(((p.X + jitter + 2f) / 0.42f) - MathF.Round((p.X + jitter + 2f) / 0.42f));
-            if (mortarY < 0.07f || mortarX < 0.05f)
-            {
-                return PropPalette.Mortar;
-            }
-
-            float light = 0.62f - (u * 0.38f) - (u * u * 0.2f);
-            Color s = Color.Lerp(PropPalette.StoneShade, PropPalette.StoneLight, light);
-            float f = 0.92f + (Hash(row, col) * 0.14f);
-            return new Color(s.r * f, s.g * f, s.b * f, 1f);
+            float u = Math.Clamp(p.X / (half + 0.05f), -1f, 1f);
+            // Courses wrap round the drum: blocks narrow towards its edges.
+            float around = MathF.Asin(u) * half * 100f;
+            Color stone = PropStone.At(around + 400f, 2000f - (p.Y * 100f), 30f, 3);
+            stone = PropStone.Weather(stone, around, 2000f - (p.Y * 100f), Math.Clamp(p.Y / Height, 0f, 0.8f));
+            float light = 1f - (u * 0.18f) - (u * u * 0.2f);
+            return new Color(stone.r * light, stone.g * light, stone.b * light, 1f);
         });
         // Corbels under the platform, a slit window and a door at the foot.
         for (int i = 0; i < 5; i++)
         {
             float x = -0.64f + (i * 0.32f);
-            c.Paint(p => Box(p, V(x, Height - 0.52f), V(0.06f, 0.07f), 0.02f), PropPalette.StoneDark);
+            c.Paint(p => Box(p, V(x, Height - 0.52f), V(0.06f, 0.07f), 0.02f), PropPalette.A(PropPalette.Scorch, 0.55f));
         }
 
-        c.Paint(p => Box(p, V(0f, Height - 0.26f), V(0.82f, 0.03f)), PropPalette.StoneDark);
+        c.Paint(p => Box(p, V(0f, Height - 0.26f), V(0.82f, 0.03f)), PropPalette.A(PropPalette.Scorch, 0.45f));
         c.Paint(p => Box(p, V(0.05f, 2.05f), V(0.06f, 0.26f), 0.05f), PropPalette.Scorch);
-        c.Paint(p => Union(Box(p, V(-0.05f, 0.32f), V(0.24f, 0.32f)), Circle(p, V(-0.05f, 0.64f), 0.24f)) - 0.04f, PropPalette.StoneDark);
-        c.Paint(p => Union(Box(p, V(-0.05f, 0.32f), V(0.24f, 0.32f)), Circle(p, V(-0.05f, 0.64f), 0.24f)), p => MathF.Abs(((p.X + 0.05f) / 0.12f) - MathF.Round((p.X + 0.05f) / 0.12f)) < 0.12f ? PropPalette.WoodDark : PropPalette.Wood);
+        // A plank door like the gate's, set in a stone frame.
+        Color plank = new(0.42f, 0.27f, 0.15f);
+        c.Paint(p => Union(Box(p, V(-0.05f, 0.32f), V(0.24f, 0.32f)), Circle(p, V(-0.05f, 0.64f), 0.24f)) - 0.05f, new Color(0.72f, 0.68f, 0.6f));
+        c.Paint(p => Union(Box(p, V(-0.05f, 0.32f), V(0.24f, 0.32f)), Circle(p, V(-0.05f, 0.64f), 0.24f)), p => MathF.Abs(((p.X + 0.05f) / 0.12f) - MathF.Round((p.X + 0.05f) / 0.12f)) < 0.1f ? new Color(plank.r * 0.45f, plank.g * 0.45f, plank.b * 0.45f) : new Color(plank.r * (0.85f + (0.3f * Hash((int)MathF.Floor((p.X + 1f) / 0.12f), 5))), plank.g * 0.95f, plank.b * 0.95f));
+        c.Paint(p => Box(p, V(-0.05f, 0.45f), V(0.24f, 0.03f)), new Color(0.2f, 0.2f, 0.22f));
         return c.ToSprite("TowerBody");
     }
 }
