@@ -57,7 +57,12 @@ public sealed class SkeletonGraphic : Graphic
     {
         if (AnimationState is null || Skeleton is null)
         {
-            return;
+            // An asset given after the component woke builds the figure on its first frame.
+            Initialize();
+            if (AnimationState is null || Skeleton is null)
+            {
+                return;
+            }
         }
 
         AnimationState.Update(delta);
