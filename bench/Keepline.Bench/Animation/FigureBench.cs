@@ -21,7 +21,9 @@ public class FigureBench
     public void Setup()
     {
         List<BenchUnit> units = FigureField.Create(Figures);
-        Console.WriteLine($"// figure bench: {units.Count} figures, {units.Sum(u => u.Hits)} hits during warm-up");
+        var count = new CountingDrawContext();
+        DrawList.Draw(count);
+        Console.WriteLine($"// figure bench: {units.Count} figures, {units.Sum(u => u.Hits)} hits during warm-up, {count.Counts.Total} shapes a frame");
     }
 
     [Benchmark]
