@@ -49,6 +49,18 @@ public class FigureComponentTests : EngineTest
     }
 
     [Fact]
+    public void Figure_given_its_asset_after_waking_builds_on_its_first_frame()
+    {
+        SkeletonAnimation figure = new GameObject("late").AddComponent<SkeletonAnimation>();
+        Assert.False(figure.valid);
+        figure.skeletonDataAsset = new SkeletonDataAsset(TestRig.Build());
+        Driver.RunFrames(1);
+
+        Assert.True(figure.valid);
+        Assert.Equal("arm", figure.Skeleton!.Data.Name);
+    }
+
+    [Fact]
     public void Initial_skin_and_mirroring_reach_the_drawing()
     {
         SkeletonAnimation figure = Figure(Vector3.Zero, "red");
