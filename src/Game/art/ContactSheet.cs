@@ -190,8 +190,8 @@ public sealed class ContactSheet
             Skeleton = new Skeleton(data);
             _state = new AnimationState(data);
 
-            // Skins usually dress a bare default; show clips in the first one.
-            ClipSkin = data.Skins.Count > 0 ? data.Skins[0] : null;
+            // A figure whose parts all live in skins shows its clips in the first skin.
+            ClipSkin = data.Skins.Count > 0 && data.DefaultSkin.Count == 0 ? data.Skins[0] : null;
         }
 
         public string Name { get; }
