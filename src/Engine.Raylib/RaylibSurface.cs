@@ -158,8 +158,8 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
         float vTop = (float)r.Y / texture.Height, vBottom = (float)(r.Y + r.Height) / texture.Height;
         RColor c = ToRaylib(tint);
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(gpu.Id);
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(gpu.Id);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(u0, vBottom);
         Rlgl.Vertex2f(bl.X, bl.Y);
@@ -183,8 +183,9 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
         Raylib_cs.Texture2D gpu = Upload(texture);
         RColor c = ToRaylib(tint);
         Rlgl.CheckRenderBatchLimit((points.Length - 2) * 3);
-        Rlgl.SetTexture(gpu.Id);
+        // Begin first: switching the batch's draw mode resets its texture to the default one.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(gpu.Id);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Vector2 first = Px(points[0]);
         for (int i = 2; i < points.Length; i++)

@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "--scenes") return ScenePreview.Run(args[1..]);
         if (args.Length > 0 && args[0] == "--check-config") return ConfigCheck.Run(args.Length > 1 ? args[1] : null);
 
         DesktopOptions? o = DesktopOptions.Parse(args, out string error);

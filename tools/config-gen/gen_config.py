@@ -318,24 +318,24 @@ def gen_stages():
 # Soldiers (tiers 0..4 of the four kinds the tree uses)
 # --------------------------------------------------------------------------------------------
 STEP = 1.19          # health and damage grow by this much per upgrade step (three per tier)
-COST_STEP = 1.28
+COST_STEP = 1.35
 SOLDIERS = [
-    ("swordman", dict(hp=120, dmg=12, cost=60, cap_off=0, units=[3, 3, 4, 4, 5], rate=[1, 1, 1, 2, 2],
+    ("swordman", dict(hp=120, dmg=12, cost=80, cap_off=0, units=[3, 3, 4, 4, 5], rate=[1, 1, 1, 2, 2],
                       speed=2.6, reach=1.2, detect=4.0, at=[1.0, 1.0, 0.95, 0.95, 0.9],
                       ratio=[1.0, 1.0, 1.05, 1.1, 1.15], size=[1, 1, 1],
                       title="Swordman", strength="Steady fighter: no enemy counters him.",
                       weakness="Gets no bonus against any enemy.")),
-    ("spearman", dict(hp=130, dmg=11, cost=80, cap_off=0, units=[3, 3, 3, 4, 4], rate=[1, 1, 1, 2, 2],
+    ("spearman", dict(hp=130, dmg=11, cost=100, cap_off=0, units=[3, 3, 3, 4, 4], rate=[1, 1, 1, 2, 2],
                       speed=2.4, reach=1.6, detect=4.0, at=[1.1, 1.1, 1.05, 1.05, 1.0],
                       ratio=[1.0, 1.0, 1.05, 1.1, 1.15], size=[1, 1, 1],
                       title="Spearman", strength="Skewers cavalry and shrugs off their charge.",
                       weakness="Javelin throwers.")),
-    ("javelin", dict(hp=80, dmg=13, cost=80, cap_off=0, units=[2, 3, 3, 3, 4], rate=[1, 1, 1, 2, 2],
+    ("javelin", dict(hp=80, dmg=13, cost=100, cap_off=0, units=[2, 3, 3, 3, 4], rate=[1, 1, 1, 2, 2],
                      speed=2.4, reach=5.0, detect=6.0, at=[1.4, 1.35, 1.3, 1.25, 1.2],
                      ratio=[1.0, 1.0, 1.05, 1.1, 1.15], size=[1, 1, 1],
                      title="Javelin", strength="Strikes from range; deadly against spearmen.",
                      weakness="Cavalry.")),
-    ("cavalry", dict(hp=300, dmg=24, cost=150, cap_off=3, units=[2, 2, 3, 3, 3], rate=[1, 1, 1, 2, 2],
+    ("cavalry", dict(hp=300, dmg=24, cost=200, cap_off=3, units=[2, 2, 3, 3, 3], rate=[1, 1, 1, 2, 2],
                      speed=4.0, reach=1.4, detect=4.5, at=[1.1, 1.1, 1.05, 1.05, 1.0],
                      ratio=[1.0, 1.0, 1.05, 1.1, 1.15], size=[1.1, 1.1, 1],
                      title="Cavalry", strength="Fast rider that runs down javelin throwers.",
@@ -740,7 +740,7 @@ def gen_game_config():
     gold: 300,
     gem: 20,
     skill-point: 1,
-    skill-point-receive-each-level: 1,
+    skill-point-receive-each-level: 2,
     stamina: 5,
     stamina-slot: 5,
     level: 1,

@@ -6,8 +6,7 @@ namespace Keepline.Bench.Core;
 
 /// <summary>
 /// Our configuration reader against Newtonsoft's JToken.Parse over the same content: the relaxed
-/// texts for ours, strict-JSON copies of them for both. Uses the shipped texts beside the bench
-/// (assets/config/*.txt) when they are there, else a generated sample of the same shape.
+/// texts for ours, strict-JSON copies of them for both: every text the shipped catalogue lists.
 /// </summary>
 [MemoryDiagnoser]
 public class ConfigReaderBench
@@ -18,7 +17,7 @@ public class ConfigReaderBench
     [GlobalSetup]
     public void Setup()
     {
-        _relaxed = LoadShippedTexts() ?? SampleConfigTexts.Create();
+        _relaxed = ShippedTexts.All().Select(t => t.Text).ToList();
         _strict = _relaxed.Select(t => StrictJsonWriter.Write(MJsonParser.Parse(t))).ToList();
         Console.WriteLine($"// reader bench: {_relaxed.Count} texts, {_relaxed.Sum(t => t.Length)} chars relaxed, {_strict.Sum(t => t.Length)} chars strict");
     }
@@ -59,28 +58,5 @@ public class ConfigReaderBench
         }
 
         return count;
-    }
-
-    /// <summary>The texts the game ships, or null when none is beside the bench. The catalogue manifest is not JSON.</summary>
-    private static List<string>? LoadShippedTexts()
-    {
-        string folder = Path.Combine(AppContext.BaseDirectory, "assets", "config");
-        if (!Directory.Exists(folder))
-        {
-            return null;
-        }
-
-        var texts = new List<string>();
-        foreach (string path in Directory.EnumerateFiles(folder, "*.txt", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-        {
-            if (Path.GetFileName(path).Equals("catalogue.txt", StringComparison.OrdinalIgnoreCase))
-            {
-                continue;
-            }
-
-            texts.Add(File.ReadAllText(path));
-        }
-
-        return texts.Count > 0 ? texts : null;
     }
 }

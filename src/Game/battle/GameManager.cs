@@ -12,6 +12,9 @@ public class GameManager
     /// <summary>Background music on; loaded from the player record when the manager starts.</summary>
     public static bool IsMusicMode = true;
 
+    /// <summary>The battle holds while the first guardian arrives; the camera ignores input meanwhile.</summary>
+    public static bool StopToSeeGuardian;
+
     public static void PrintLogMessage(string text) => Debug.Log("logcat: " + text);
 
     public static void PrintErrorMessage(string text) => Debug.LogError("logcat: " + text);

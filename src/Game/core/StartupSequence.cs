@@ -3,24 +3,28 @@ using Data;
 using Profile.Logic;
 
 /// <summary>
-/// The whole start-up without a scene: JSON service and catalogue (the loading scene's first frame),
-/// then the profile service (its <see cref="LoadingScene.LoadScene"/>). Used by the headless runner
-/// and by tools; the scenes run the same two components.
+/// The whole start-up as one call, without a scene: JSON service and catalogue (what
+/// <see cref="Initialize"/> does at the loading scene's first frame), then the profile service
+/// (<see cref="LoadingScene.LoadScene"/>). For tools, benchmarks and simulations; the game itself
+/// runs the two components in its loading scene.
 /// </summary>
 public static class StartupSequence
 {
     /// <summary>
     /// Runs the sequence and returns the registered profile service. Any failure (an unguarded broken
-    /// configuration text, an unreadable data folder) leaves with its error.
+    /// configuration text, a data folder that cannot be created) leaves with its error.
     /// </summary>
     /// <param name="configFolder">Folder holding catalogue.txt; the texts beside the executable when null.</param>
     /// <param name="requestNextScene">What the loading scene does once the profile is ready; nothing when null.</param>
-    public static ProfileService Run(string? configFolder = null, Action? requestNextScene = null)
+    /// <param name="dataFolder">Folder of profile.dat; the engine's persistent data folder when null.</param>
+    /// <param name="random">Random source of the profile services (seeded for a repeatable run); unseeded when null.</param>
+    /// <param name="clock">Local clock of the profile services; the device clock when null.</param>
+    public static ProfileService Run(string? configFolder = null, Action? requestNextScene = null, string? dataFolder = null, IRandomSource? random = null, IClock? clock = null)
     {
-        var initialize = new Initialize { DataSetting = CatalogueLoader.Load(configFolder) };
-        initialize.Start();
+        Initialize.Run(CatalogueLoader.Load(configFolder));
 
-        var loading = new LoadingScene { RequestNextScene = requestNextScene };
+        // The component's work on its own; it needs no scene object.
+        var loading = new LoadingScene { RequestNextScene = requestNextScene, DataFolder = dataFolder, Random = random, Clock = clock };
         loading.LoadScene();
         return G.ProfileService;
     }

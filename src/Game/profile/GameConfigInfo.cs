@@ -435,11 +435,15 @@ public partial class ProfileService
 
         public float GetCooldownTime(int type) => Info.CooldownTimes![type];
 
-        /// <summary>Lowers a battle skill's base cooldown; many purchases never take it below one second.</summary>
+        /// <summary>
+        /// Lowers a battle skill's base cooldown. Many tower or catapult purchases never take it below one
+        /// second; a cooldown configured shorter than that is left as it is rather than raised.
+        /// </summary>
         public void ReduceCooldownTime(int type, float amount)
         {
             List<float> cooldowns = Info.CooldownTimes!;
-            cooldowns[type] = Math.Max(MinimumCooldown, cooldowns[type] - amount);
+            float current = cooldowns[type];
+            cooldowns[type] = Math.Max(Math.Min(current, MinimumCooldown), current - amount);
         }
 
         public bool GetFinishStatus(int stageIndex, int tutorialIndex) => Info.IsFinishedTutorials![stageIndex][tutorialIndex];

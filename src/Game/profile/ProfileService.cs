@@ -36,12 +36,12 @@ public partial class ProfileService
 
     /// <param name="clock">Local clock; the device clock when null.</param>
     /// <param name="random">Random source; an unseeded one when null.</param>
-    /// <param name="dataFolder">Folder of profile.dat; the persistent data folder when null.</param>
+    /// <param name="dataFolder">Folder of profile.dat; the engine's persistent data folder when null.</param>
     public ProfileService(IClock? clock, IRandomSource? random, string? dataFolder = null)
     {
         Clock = clock ?? SystemClock.Instance;
         Random = random ?? new SystemRandomSource();
-        _profilePath = Path.Combine(dataFolder ?? PersistentDataFolder.Path, FileName);
+        _profilePath = Path.Combine(dataFolder ?? Application.persistentDataPath, FileName);
     }
 
     public IClock Clock { get; }

@@ -59,6 +59,64 @@ public sealed class ShippedConfigTests : IDisposable
     }
 
     [Fact]
+    public void TheProgressionTablesHaveTheSizesTheScreensShow()
+    {
+        // Castle levels run 0 to 100, one entry per level in every castle list.
+        CastleUpgrade castle = _data.CastleUpgrade;
+        int[] castleLists =
+        [
+            castle.WallUpgrade.Cost.Count, castle.WallUpgrade.HP.Count, castle.WallUpgrade.RankWall.Count,
+            castle.CatapultUpgrade.Cost.Count, castle.CatapultUpgrade.Cooldowns.Count, castle.CatapultUpgrade.RankCatapult.Count,
+            castle.TowerUpgrade.Cost.Count, castle.TowerUpgrade.Cooldowns.Count, castle.TowerUpgrade.RankTower.Count,
+            castle.ArcherUpgrade.Cost.Count, castle.ArcherUpgrade.RankArcher.Count,
+        ];
+        Assert.All(castleLists, n => Assert.True(n >= 101, "castle lists reach level 100"));
+
+        // Base and army: at least eight upgrades each, with a title, a starting level and a table apiece.
+        Assert.Equal(2, _data.SkillData.BaseArmyUpgrades.Count);
+        foreach (BaseAndArmyUpgrade upgrades in _data.SkillData.BaseArmyUpgrades)
+        {
+            Assert.True(upgrades.Titles.Count >= 8);
+            Assert.Equal(upgrades.Titles.Count, upgrades.Levels.Count);
+            Assert.Equal(upgrades.Titles.Count, upgrades.BaseAndArmyExperience.Count);
+        }
+
+        SkillUpgrade skills = _data.SkillData.SkillUpgrade;
+        Assert.Equal(_data.GameConfig.GeneralConfig.CooldownTimes.Count, skills.SkillUpgradeExperience.Count);
+        Assert.Equal(skills.Titles.Count, skills.Levels.Count);
+        Assert.Equal(_data.SkillData.CSkillUpgrade.GeneralSkillUpgrade.Titles.Count, _data.SkillData.CSkillUpgrade.GeneralUpgradeCSkills.Count);
+
+        Assert.Equal(6, _data.LuckyWheelData.RewardDatas.Count);
+        Assert.Equal(6, _data.LuckyWheelData.MinWeight.Count);
+        Assert.Equal(6, _data.LuckyWheelData.MaxWeight.Count);
+        Assert.Equal(_data.IdleGoldData.GemCosts.Count, _data.IdleGoldData.IdleGoldPercents.Count);
+        Assert.Equal(3, _data.ConsumableSkillData.Amounts.Count);
+
+        // The mage's and the viking's skills come from the second and third guardian texts.
+        Assert.True(_data.MageSkill.DamageCauseRatio > 0 && _data.MageSkill.DamageBurnRatio > 0);
+        Assert.True(_data.VikingSkill.AttackSpeedRatio > 0 && _data.VikingSkill.LifestealRatio > 0);
+        Assert.True(_data.GameConfig.PlayerConfig.GuardianPrice.Count >= _data.GuardianDatas.Count, "every guardian has a price");
+
+        // Placeholders of the local test provider, never a network's real unit ids.
+        AdsConfig ads = _data.GameConfig.AdsConfig;
+        Assert.All(new[] { ads.InterstitialAdAndroid, ads.RewardedAdAndroid, ads.InterstitialAdiOS, ads.RewardedAdiOS }, id => Assert.StartsWith("localads/", id));
+    }
+
+    /// <summary>Steps per tutorial, in the order Stage1, Stage2, Stage3, Stage4, Stage5, Stage7, Stage10, Stage11, Stage30.</summary>
+    [Fact]
+    public void EveryTutorialHasAMessageAndAnArrowForEachOfItsSteps()
+    {
+        int[] steps = [3, 5, 3, 3, 5, 5, 1, 2, 0];
+        string[] arrows = ["up-left", "up-right", "down-left", "down-right", "swipe"];
+        List<GeneralTutorial> tutorials = _data.TutorialData.ListTutorials;
+
+        Assert.Equal(steps, tutorials.Select(t => t.Scripts.Count));
+        Assert.Equal(steps, tutorials.Select(t => t.Directions.Count));
+        Assert.All(tutorials.SelectMany(t => t.Scripts), script => Assert.False(string.IsNullOrWhiteSpace(script)));
+        Assert.All(tutorials.SelectMany(t => t.Directions), direction => Assert.Contains(direction, arrows));
+    }
+
+    [Fact]
     public void EveryEnemyAStageNamesExistsAndEveryLevelItUsesIsInItsLists()
     {
         var problems = new List<string>();

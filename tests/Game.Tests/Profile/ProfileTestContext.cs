@@ -68,6 +68,14 @@ public abstract class ProfileTestContext : IDisposable
 
     internal string ReadProfileText() => File.ReadAllText(ProfilePath);
 
+    /// <summary>How many times the profile was written while <paramref name="action"/> ran.</summary>
+    internal int SavesDuring(Action action)
+    {
+        int before = SaveCount;
+        action();
+        return SaveCount - before;
+    }
+
     public void Dispose()
     {
         Debug.MessageLogged -= _listener;

@@ -1,0 +1,50 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Core;
+using Engine.Platform;
+using Engine.Scenes;
+using Game.Startup;
+
+namespace Keepline.Bench.Scenes;
+
+/// <summary>
+/// A frame of the main scene as it stands (battlefield and battle camera), headless: resting, and
+/// with a finger dragging the view to and fro. Both should allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class MainSceneFrameBench
+{
+    private HeadlessDriver _driver = null!;
+    private string _folder = null!;
+    private bool _flip;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        EngineReset.ResetAll();
+        G.ResetForTests();
+        Debug.WriteToConsole = false;
+        _folder = Path.Combine(Path.GetTempPath(), "keepline-bench-" + Guid.NewGuid().ToString("N"));
+        Environment.SetEnvironmentVariable(Application.DataDirVariable, _folder);
+        _driver = new HeadlessDriver();
+        KeeplineScenes.Register();
+        SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
+        _driver.RunUntil(() => SceneManager.GetActiveScene().buildIndex == KeeplineScenes.MainBuildIndex, 60);
+        _driver.RunFrames(5);
+        _driver.Platform.SetPointer(new Vector2(1200f, 540f), true);
+        _driver.RunFrames(1);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        Directory.Delete(_folder, true);
+    }
+
+    [Benchmark]
+    public void DraggingFrame()
+    {
+        _flip = !_flip;
+        _driver.PointerMove(new Vector2(_flip ? 700f : 1200f, _flip ? 500f : 560f));
+    }
+}

@@ -1,0 +1,12 @@
+namespace Figures;
+
+/// <summary>How a figure's Attack clip moves.</summary>
+internal enum AttackStyle
+{
+    Slash,
+    Thrust,
+    Throw,
+    Shoot,
+    Cast,
+    Stab,
+}

@@ -1,0 +1,10 @@
+namespace Figures;
+
+/// <summary>Shield carried on the back arm, if any.</summary>
+internal enum ShieldKind
+{
+    None,
+    Round,
+    Kite,
+    Tower,
+}

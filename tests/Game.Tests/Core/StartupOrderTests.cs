@@ -1,0 +1,105 @@
+using Core;
+using Data;
+using Engine.Platform;
+using Engine.Scenes;
+using Profile.Logic;
+using UI.Scene;
+
+namespace Game.Tests.Core;
+
+/// <summary>
+/// Start-up order on the shipped configuration: JSON service and catalogue at the loading scene's first
+/// frame, then the profile service, then one request for the main scene.
+/// </summary>
+public sealed class StartupOrderTests : IDisposable
+{
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "keepline-startup-" + Guid.NewGuid().ToString("N"));
+    private readonly string? _environmentFolder = Environment.GetEnvironmentVariable(Application.DataDirVariable);
+    private readonly List<string> _errors = [];
+
+    public StartupOrderTests()
+    {
+        ResetProcessState();
+        Directory.CreateDirectory(_dataFolder);
+        Environment.SetEnvironmentVariable(Application.DataDirVariable, _dataFolder);
+        Debug.WriteToConsole = false;
+        Debug.MessageLogged += OnLogged;
+    }
+
+    public void Dispose()
+    {
+        Debug.MessageLogged -= OnLogged;
+        Debug.WriteToConsole = true;
+        Environment.SetEnvironmentVariable(Application.DataDirVariable, _environmentFolder);
+        ResetProcessState();
+        Directory.Delete(_dataFolder, true);
+    }
+
+    [Fact]
+    public void TheFirstFrameRegistersTheJsonServiceAndTheCatalogueButNotYetTheProfile()
+    {
+        DataSetting catalogue = CatalogueLoader.Load();
+        Assert.Equal("Service is not registered", Assert.Throws<InvalidOperationException>(() => G.JsonService).Message);
+        Initialize.Run(catalogue);
+
+        Assert.NotNull(G.JsonService);
+        Assert.Same(catalogue, G.DataSetting);
+        Assert.Equal("Service is not registered", Assert.Throws<InvalidOperationException>(() => G.ProfileService).Message);
+        Assert.Empty(_errors);
+    }
+
+    [Fact]
+    public void LoadSceneRegistersTheProfileAndAsksForTheMainSceneOnce()
+    {
+        Initialize.Run(CatalogueLoader.Load());
+        int requests = 0;
+        var loading = new LoadingScene { RequestNextScene = () => requests++ };
+
+        loading.LoadScene();
+
+        Assert.Equal(1, requests);
+        Assert.Equal(Path.Combine(_dataFolder, ProfileService.FileName), G.ProfileService.ProfilePath);
+        Assert.True(File.Exists(G.ProfileService.ProfilePath));
+    }
+
+    [Fact]
+    public void WithASavedProfileTheMainSceneIsStillRequestedOnce()
+    {
+        StartupSequence.Run().UpdatePlayerProfile();
+        ResetProcessState();
+        int requests = 0;
+
+        ProfileService second = StartupSequence.Run(requestNextScene: () => requests++);
+
+        Assert.True(second.PlayerInfo.IsSave);
+        Assert.Equal(1, requests);
+        Assert.Empty(_errors);
+    }
+
+    [Fact]
+    public void ABrokenUnguardedTextStopsStartUpBeforeTheProfile()
+    {
+        DataSetting catalogue = CatalogueLoader.Load();
+        catalogue.SetTexts("_gameConfig", [new TextAsset("game_config.txt", "{ general-config: {} }")]);
+        Assert.Equal("scale-range-attack-time", Assert.Throws<KeyNotFoundException>(() => Initialize.Run(catalogue)).Message);
+
+        Assert.NotNull(G.JsonService);
+        Assert.Equal("Service is not registered", Assert.Throws<InvalidOperationException>(() => G.DataSetting).Message);
+        Assert.False(File.Exists(Path.Combine(_dataFolder, ProfileService.FileName)));
+    }
+
+    private static void ResetProcessState()
+    {
+        G.ResetForTests();
+        EnemySpawner.ResetStatics();
+        UpgradeSoldier.ResetStatics();
+    }
+
+    private void OnLogged(LogLevel level, string line)
+    {
+        if (level == LogLevel.Error)
+        {
+            _errors.Add(line);
+        }
+    }
+}

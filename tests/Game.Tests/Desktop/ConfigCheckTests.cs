@@ -1,0 +1,131 @@
+using Core;
+using Data;
+using Game.Desktop;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>
+/// The designer's configuration check: a summary line per catalogue field, every error, and an exit
+/// code that says whether everything loaded. Broken sets are copies of the shipped one with one edit.
+/// </summary>
+public sealed class ConfigCheckTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "keepline-config-" + Guid.NewGuid().ToString("N"));
+
+    public ConfigCheckTests() => G.ResetForTests();
+
+    public void Dispose()
+    {
+        G.ResetForTests();
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, true);
+        }
+    }
+
+    /// <summary>File, text replaced, its replacement, and texts that lines of the report must hold.</summary>
+    public static TheoryData<string, string, string, string[]> BrokenSets => new()
+    {
+        {
+            "enemies/03_javelin.txt", "\n  level:", "\n  levle:",
+            ["_enemies              9 of 10 loaded", "error: Error at _enemies[ 2]: level  (enemies/03_javelin.txt)"]
+        },
+        {
+            "stages/stage_5.txt", "wave-data", "wave_data",
+            ["_stages               99 of 100 loaded", "error: Error at stage 5: wave-data  (stages/stage_5.txt)"]
+        },
+        {
+            "castle_upgrade.txt", "wall_upgrade", "wall-upgrade",
+            [
+                "_castleUpgrade        0 of 1 loaded       NOT LOADED: InitCastleUpgrade stopped",
+                "error: InitCastleUpgrade stopped (castle_upgrade.txt): missing key wall_upgrade",
+                "note: the game stops loading at InitCastleUpgrade",
+
+                // The steps after the one the game stops at are still checked.
+                "_gameConfig           1 of 1 loaded",
+            ]
+        },
+        {
+            "game_config.txt", "ads-config: {", "ads-config: [",
+            ["_gameConfig           0 of 1 loaded       NOT LOADED: InitGameConfigSetting stopped", "error: InitGameConfigSetting stopped (game_config.txt): Unexpected"]
+        },
+        {
+            "catalogue.txt", "custom_soldier.txt", "custom_soldiers.txt",
+            ["error: catalogue.txt line ", ": custom_soldiers.txt not found", "FAILED: the catalogue could not be read"]
+        },
+    };
+
+    [Fact]
+    public void TheShippedSetLoadsWithOneSummaryLinePerFieldAndExitsZero()
+    {
+        (int code, List<string> lines) = Check(null);
+
+        Assert.Equal(0, code);
+        Assert.Equal("Configuration: " + Path.GetFullPath(CatalogueLoader.DefaultFolder), lines[0]);
+        Assert.Equal(DataSetting.TextFields.Select(f => f.Field), lines.Skip(1).Take(DataSetting.TextFields.Count).Select(l => l.Split(' ')[0]));
+        Assert.Contains(lines, l => l.StartsWith("_stages               100 of 100 loaded   100 stages, ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("_guardians            4 of 4 loaded       4 guardians, mage and viking skills read", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.StartsWith("error:", StringComparison.Ordinal));
+        Assert.Equal("OK: every text loaded", lines[^1]);
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenSets))]
+    public void ABrokenCopyIsReportedAndExitsOne(string file, string find, string replace, string[] expected)
+    {
+        CopyShippedSet();
+        string path = Path.Combine(_folder, file);
+        string text = File.ReadAllText(path);
+        Assert.Contains(find, text);
+        File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
+
+        (int code, List<string> lines) = Check(_folder);
+
+        Assert.Equal(1, code);
+        Assert.Equal("Configuration: " + Path.GetFullPath(_folder), lines[0]);
+        foreach (string line in expected)
+        {
+            Assert.Contains(lines, l => l.Contains(line, StringComparison.Ordinal));
+        }
+
+        Assert.StartsWith("FAILED: ", lines[^1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFolderWithoutACatalogueExitsOne()
+    {
+        (int code, List<string> lines) = Check(_folder);
+
+        Assert.Equal(1, code);
+        Assert.Equal("error: No catalogue.txt in " + Path.GetFullPath(_folder), lines[1]);
+    }
+
+    private static (int Code, List<string> Lines) Check(string? folder)
+    {
+        TextWriter console = Console.Out;
+        using var output = new StringWriter();
+        Console.SetOut(output);
+        int code;
+        try
+        {
+            code = ConfigCheck.Run(folder);
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+
+        return (code, output.ToString().ReplaceLineEndings("\n").TrimEnd('\n').Split('\n').ToList());
+    }
+
+    private void CopyShippedSet()
+    {
+        string source = CatalogueLoader.DefaultFolder;
+        foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(_folder, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}

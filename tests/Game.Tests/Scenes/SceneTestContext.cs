@@ -1,0 +1,82 @@
+using Core;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Game.Tests.Scenes;
+
+/// <summary>
+/// A clean process for a scene test: engine, registry and battle switches as at program start, a
+/// headless driver, a fresh data folder for profile.dat and the engine log captured.
+/// </summary>
+public abstract class SceneTestContext : IDisposable
+{
+    private readonly Action<LogLevel, string> _listener;
+    private readonly string? _dataDirVariable;
+
+    internal SceneTestContext()
+    {
+        ResetProcessState();
+        Folder = Path.Combine(Path.GetTempPath(), "keepline-scenes-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+
+        // The engine's data folder, as a player would set it; a developer's own setting is put back after.
+        _dataDirVariable = Environment.GetEnvironmentVariable(Application.DataDirVariable);
+        Environment.SetEnvironmentVariable(Application.DataDirVariable, Folder);
+
+        _listener = (level, text) => Log.Add((level, text));
+        Debug.WriteToConsole = false;
+        Debug.MessageLogged += _listener;
+        Driver = new HeadlessDriver();
+    }
+
+    internal HeadlessDriver Driver { get; private set; }
+
+    internal string Folder { get; }
+
+    internal List<(LogLevel Level, string Text)> Log { get; } = [];
+
+    internal IEnumerable<string> Errors => Log.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
+
+    internal int CountLog(string prefix) => Log.Count(l => l.Text.StartsWith(prefix, StringComparison.Ordinal));
+
+    /// <summary>A second program start on the same data folder.</summary>
+    internal void RestartProcess()
+    {
+        ResetProcessState();
+        Driver = new HeadlessDriver();
+    }
+
+    public void Dispose()
+    {
+        Debug.MessageLogged -= _listener;
+        Debug.WriteToConsole = true;
+        Environment.SetEnvironmentVariable(Application.DataDirVariable, _dataDirVariable);
+        ResetProcessState();
+        try
+        {
+            Directory.Delete(Folder, true);
+        }
+        catch (IOException)
+        {
+            // Best effort: a temp folder left behind does no harm.
+        }
+
+        GC.SuppressFinalize(this);
+    }
+
+    private static void ResetProcessState()
+    {
+        EngineReset.ResetAll();
+        Camera.ResetForTests();
+        Canvas.ResetForTests();
+        DrawList.ResetForTests();
+        EventSystem.ResetForTests();
+        G.ResetForTests();
+        CameraController.ResetForTests();
+        DefendBattle.ResetForTests();
+        GameManager.StopToSeeGuardian = false;
+        EnemySpawner.ResetStatics();
+        LoadingSceneBuilder.ConfigFolder = null;
+    }
+}
