@@ -10,8 +10,14 @@ namespace Game.Desktop;
 /// </summary>
 public static class Gallery
 {
-    /// <summary>The figures the sheet shows.</summary>
-    public static IEnumerable<(string Name, SkeletonData Data)> Figures() => SampleFigures.All();
+    /// <summary>The figures the sheet shows: every combat figure, then the props and effects.</summary>
+    public static IEnumerable<(string Name, SkeletonData Data)> Figures()
+    {
+        foreach (FigureEntry e in FigureLibrary.All)
+        {
+            yield return (e.Group + "/" + e.Name, e.Data);
+        }
+    }
 
     /// <summary>Runs what the options ask for; the exit code of the process.</summary>
     public static int Run(DesktopOptions options)

@@ -13,7 +13,12 @@ internal static class FigureField
     {
         EngineReset.ResetAll();
         Debug.WriteToConsole = false;
-        var asset = new SkeletonDataAsset(SampleFigures.Fighter());
+        var kinds = new List<SkeletonDataAsset>(FigureLibrary.SoldierDataAssets);
+        foreach (string id in FigureLibrary.EnemyIds)
+        {
+            kinds.Add(FigureLibrary.Enemy(id));
+        }
+
         var units = new List<BenchUnit>(count);
         for (int i = 0; i < count; i++)
         {
@@ -21,15 +26,15 @@ internal static class FigureField
             float y = -3f + (i % 20) * 0.3f;
             go.transform.position = new Vector3(-14f + (i / 20) * 1.9f, y, y);
             SkeletonAnimation figure = go.AddComponent<SkeletonAnimation>();
-            figure.skeletonDataAsset = asset;
+            figure.skeletonDataAsset = kinds[i % kinds.Count];
             figure.Initialize();
             SpineVisual visual = go.AddComponent<SpineVisual>();
             visual.SpineModels =
             [
-                new SpineModel(SpineName.AnimName.Run, "run", true, false),
-                new SpineModel(SpineName.AnimName.Attack, "attack", true, false),
-                new SpineModel(SpineName.AnimName.Idle, "idle", true, false),
-                new SpineModel(SpineName.AnimName.Die, "die", false, false),
+                new SpineModel(SpineName.AnimName.Run, "Run", true, false),
+                new SpineModel(SpineName.AnimName.Attack, "Attack", true, false),
+                new SpineModel(SpineName.AnimName.Idle, "Idle", true, false),
+                new SpineModel(SpineName.AnimName.Die, "Die", false, false),
             ];
             visual.ScaleRatio = 0.9f + (i % 5) * 0.05f;
             BenchUnit unit = go.AddComponent<BenchUnit>();

@@ -1,35 +1,42 @@
 using System.Buffers.Binary;
 using Engine.Animation;
 using Engine.Rendering;
+using Game.Desktop;
 
 namespace Game.Tests.Presentation;
 
 public class GalleryTests
 {
     [Fact]
-    public void Sheet_shows_every_clip_at_its_moments_and_hit_events_and_every_skin()
+    public void Sheet_shows_every_clip_at_its_moments_and_events_and_every_skin()
     {
-        SkeletonData fighter = SampleFigures.Fighter();
-        ContactSheet sheet = ContactSheet.Build(SampleFigures.All());
+        List<(string Name, SkeletonData Data)> figures = Gallery.Figures().ToList();
+        ContactSheet sheet = ContactSheet.Build(figures);
 
-        Assert.Equal(2, sheet.FigureCount);
-        List<ContactSheet.Cell> mine = sheet.Cells.Where(c => c.Figure == 0 && !c.IsName).ToList();
-        foreach (AnimationClip clip in fighter.Animations)
+        Assert.Equal(figures.Count, sheet.FigureCount);
+        for (int f = 0; f < figures.Count; f++)
         {
-            Assert.True(mine.Count(c => c.Clip?.Name == clip.Name && !c.IsEvent) >= 3, clip.Name);
-        }
+            SkeletonData data = figures[f].Data;
+            List<ContactSheet.Cell> mine = sheet.Cells.Where(c => c.Figure == f && !c.IsName).ToList();
+            foreach (AnimationClip clip in data.Animations)
+            {
+                Assert.True(mine.Count(c => c.Clip == clip && !c.IsEvent) >= 3, figures[f].Name + " " + clip.Name);
+                foreach (AnimationEvent e in clip.Events)
+                {
+                    Assert.Contains(mine, c => c.Clip == clip && c.IsEvent && c.Time == e.Time && c.Label.Contains(e.Data.Name, StringComparison.Ordinal));
+                }
+            }
 
-        ContactSheet.Cell hit = Assert.Single(mine, c => c.IsEvent && c.Clip!.Name == "attack");
-        Assert.Equal(0.38f, hit.Time, 4);
-        Assert.Contains(mine, c => c.Clip is null && c.Skin!.Name == "gold");
+            Assert.All(data.Skins, s => Assert.Contains(mine, c => c.Clip is null && c.Skin == s));
+        }
 
         // Cells stay on the page and each figure starts a row of its own.
         Assert.All(sheet.Cells, c => Assert.InRange(c.X + c.Width, 0f, ContactSheet.PageWidth));
-        Assert.True(sheet.Cells.First(c => c.Figure == 1).Row > mine.Max(c => c.Row));
+        Assert.All(sheet.Cells.Where(c => c.IsName), n => Assert.DoesNotContain(sheet.Cells, c => c.Row == n.Row && c.Figure != n.Figure));
 
         var surface = new CountingDrawContext();
         sheet.DrawPage(surface, 0);
-        Assert.True(surface.Counts.Total > sheet.Cells.Count * 3);
+        Assert.True(surface.Counts.Total > sheet.Cells.Count(c => c.Row < ContactSheet.RowsPerPage) * 3);
     }
 
     [DisplayFact]
@@ -47,7 +54,7 @@ public class GalleryTests
             Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], bytes[..4]);
             int width = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16));
             int height = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20));
-            ContactSheet sheet = ContactSheet.Build(SampleFigures.All());
+            ContactSheet sheet = ContactSheet.Build(Gallery.Figures());
             Assert.Equal(ContactSheet.PageWidth, width);
             Assert.Equal(sheet.RowCount * (int)ContactSheet.CellHeight, height);
 
