@@ -8,11 +8,11 @@ namespace Keepline.Bench.Animation;
 
 /// <summary>
 /// The same 300 figures drawn for real into the game window's frame (run under Xvfb:
-/// xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Keepline.Bench -- --filter '*WindowFigureBench*').
+/// xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Keepline.Bench -- --filter '*FigureWindowBench*').
 /// Software GL under Xvfb makes the draw figure an upper bound of what a GPU would take.
 /// </summary>
 [MemoryDiagnoser]
-public class WindowFigureBench
+public class FigureWindowBench
 {
     private RaylibWindow? _window;
     private Matrix3x2 _view;
@@ -25,7 +25,7 @@ public class WindowFigureBench
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            throw new InvalidOperationException("WindowFigureBench needs a display: run it under xvfb-run.");
+            throw new InvalidOperationException("FigureWindowBench needs a display: run it under xvfb-run.");
         }
 
         FigureField.Create(Figures);
