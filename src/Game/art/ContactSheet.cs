@@ -126,7 +126,10 @@ public sealed class ContactSheet
             float groundY = bottom + 14f - (figure.Min.Y * figure.Scale);
             surface.DrawLine(new Vector2(cell.X + 8f, groundY), new Vector2(cell.X + cell.Width - 8f, groundY), 1.5f, GroundColor);
             figure.Pose(cell);
-            float centerX = cell.X + (cell.Width * 0.5f) - ((figure.Min.X + figure.Max.X) * 0.5f * figure.Scale);
+
+            // Each pose is centred in its cell; the scale and the ground line are the figure's own.
+            float poseCenter = figure.Skeleton.TryGetBounds(out Vector2 lo, out Vector2 hi) ? (lo.X + hi.X) * 0.5f : 0f;
+            float centerX = cell.X + (cell.Width * 0.5f) - (poseCenter * figure.Scale);
             figure.Skeleton.Draw(surface, Matrix3x2.CreateScale(figure.Scale) * Matrix3x2.CreateTranslation(centerX, groundY));
         }
     }
@@ -228,6 +231,7 @@ public sealed class ContactSheet
         {
             var min = new Vector2(float.MaxValue);
             var max = new Vector2(float.MinValue);
+            float widest = 0f;
             bool any = false;
             foreach (Cell c in cells)
             {
@@ -241,6 +245,7 @@ public sealed class ContactSheet
                 {
                     min = Vector2.Min(min, lo);
                     max = Vector2.Max(max, hi);
+                    widest = Math.Max(widest, hi.X - lo.X);
                     any = true;
                 }
             }
@@ -249,12 +254,13 @@ public sealed class ContactSheet
             {
                 min = new Vector2(-0.5f);
                 max = new Vector2(0.5f);
+                widest = 1f;
             }
 
             Min = min;
             Max = max;
-            Vector2 size = Vector2.Max(max - min, new Vector2(0.01f));
-            Scale = Math.Min((CellWidth - 20f) / size.X, (CellHeight - LabelHeight - 22f) / size.Y);
+            float height = Math.Max(max.Y - min.Y, 0.01f);
+            Scale = Math.Min((CellWidth - 20f) / Math.Max(widest, 0.01f), (CellHeight - LabelHeight - 22f) / height);
         }
     }
 }
