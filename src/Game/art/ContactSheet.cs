@@ -12,7 +12,7 @@ public sealed class ContactSheet
 {
     public const int PageWidth = 1920;
     public const int PageHeight = 1080;
-    public const float CellWidth = 160f;
+    public const float CellWidth = 172f;
     public const float CellHeight = 180f;
     public const float NameWidth = 200f;
     public const float LabelHeight = 34f;
