@@ -7,23 +7,8 @@ using Vaskel;
 namespace Game.Tests.Art;
 
 /// <summary>The shipped configuration and the figures agree: skins resolve, hits land in time, kinds are told apart by name.</summary>
-public sealed class FigureConfigTests : IDisposable
+public sealed class FigureConfigTests : ShippedCatalogueTest
 {
-    private readonly LogCapture _log = new();
-    private readonly DataSetting _data;
-
-    public FigureConfigTests()
-    {
-        G.ResetForTests();
-        _data = CatalogueLoader.Load();
-        _data.Init();
-    }
-
-    public void Dispose()
-    {
-        _log.Dispose();
-        G.ResetForTests();
-    }
 
     [Fact]
     public void EverySkinTheConfigurationNamesResolvesOnItsFigure()

@@ -7,26 +7,11 @@ namespace Game.Tests.Data;
 /// The configuration the game ships with is consistent: everything a stage, the endless stages, the
 /// soldier tree and the guardians look up exists where the game will look for it.
 /// </summary>
-public sealed class ShippedConfigTests : IDisposable
+public sealed class ShippedConfigTests : ShippedCatalogueTest
 {
     private static readonly string[] Behaviours = ["sword", "spear", "javelin", "cavalry", "bomber", "assassin", "healer", "lich", "robot", "boss"];
     private static readonly string[] SoldierKinds = ["swordman", "spearman", "javelin", "cavalry"];
 
-    private readonly LogCapture _log = new();
-    private readonly DataSetting _data;
-
-    public ShippedConfigTests()
-    {
-        G.ResetForTests();
-        _data = CatalogueLoader.Load();
-        _data.Init();
-    }
-
-    public void Dispose()
-    {
-        _log.Dispose();
-        G.ResetForTests();
-    }
 
     [Fact]
     public void EveryTextLoadsWithoutAnErrorLine()

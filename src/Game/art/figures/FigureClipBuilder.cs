@@ -56,16 +56,7 @@ internal sealed class FigureClipBuilder
             return this;
         }
 
-        int n = txy.Length / 3;
-        var times = new float[n];
-        var values = new float[n * 2];
-        for (int i = 0; i < n; i++)
-        {
-            times[i] = txy[i * 3] * _duration;
-            values[i * 2] = txy[(i * 3) + 1];
-            values[(i * 2) + 1] = txy[(i * 3) + 2];
-        }
-
+        (float[] times, float[] values, int n) = PairKeys(txy);
         _timelines.Add(new TranslateTimeline(Bone(bone), times, values, Curves(n)));
         return this;
     }
@@ -78,6 +69,14 @@ internal sealed class FigureClipBuilder
             return this;
         }
 
+        (float[] times, float[] values, int n) = PairKeys(txy);
+        _timelines.Add(new ScaleTimeline(Bone(bone), times, values, Curves(n)));
+        return this;
+    }
+
+    /// <summary>Splits keys of the form t, x, y, ... (normalized times) into times and value pairs.</summary>
+    private (float[] Times, float[] Values, int Count) PairKeys(float[] txy)
+    {
         int n = txy.Length / 3;
         var times = new float[n];
         var values = new float[n * 2];
@@ -88,8 +87,7 @@ internal sealed class FigureClipBuilder
             values[(i * 2) + 1] = txy[(i * 3) + 2];
         }
 
-        _timelines.Add(new ScaleTimeline(Bone(bone), times, values, Curves(n)));
-        return this;
+        return (times, values, n);
     }
 
     /// <summary>Slot colour keys: t, r, g, b, a, ... (normalized times).</summary>
