@@ -19,6 +19,8 @@ public static class Program
             return 2;
         }
 
+        if (o.Gallery is not null || o.GallerySounds is not null) return Gallery.Run(o);
+
         using var w = new RaylibWindow();
         var tex = new Engine.Rendering.Texture2D(64, 64, "checker");
         for (int y = 0; y < 64; y++)

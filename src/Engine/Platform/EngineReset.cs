@@ -17,5 +17,7 @@ internal static class EngineReset
         Input.Input.ResetForTests();
         Application.ResetForTests();
         Screen.ResetForTests();
+        Animation.Tweener.Reset();
+        Rendering.DrawList.ResetForTests();
     }
 }

@@ -6,6 +6,9 @@ public static class DrawList
     private static readonly List<Renderer> _renderers = new();
     private static readonly BackToFront _order = new();
 
+    // Sorting through an IComparer makes a delegate per call; a cached Comparison does not.
+    private static readonly Comparison<Renderer> _compare = _order.Compare;
+
     public static int Count => _renderers.Count;
 
     /// <summary>Renderers that drew in the last frame.</summary>
@@ -15,7 +18,7 @@ public static class DrawList
     public static void Draw(IDrawContext context)
     {
         // Depth changes every frame for anything that walks, so sort every frame; nearly sorted input is cheap.
-        _renderers.Sort(_order);
+        _renderers.Sort(_compare);
         int drawn = 0;
         for (int i = 0; i < _renderers.Count; i++)
         {
