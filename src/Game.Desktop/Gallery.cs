@@ -17,6 +17,14 @@ public static class Gallery
         {
             yield return (e.Group + "/" + e.Name, e.Data);
         }
+
+        foreach (PropArt prop in PropLibrary.All)
+        {
+            if (prop.Skeleton is not null)
+            {
+                yield return ("props/" + prop.Name, prop.Skeleton.GetSkeletonData());
+            }
+        }
     }
 
     /// <summary>Runs what the options ask for; the exit code of the process.</summary>
