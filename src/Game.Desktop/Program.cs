@@ -46,8 +46,7 @@ public static class Program
 
             if (options.Gallery is not null || options.GallerySounds is not null)
             {
-                Console.Error.WriteLine("--gallery and --gallery-sounds belong to the art gallery, which this build does not include.");
-                return 2;
+                return Gallery.Run(options);
             }
 
             return Play(options);

@@ -28,6 +28,9 @@ public sealed class AnimationState
 
     public int TrackCount => _tracks.Length;
 
+    /// <summary>Handlers listening to <see cref="Event"/>.</summary>
+    internal int EventSubscriberCount => Event?.GetInvocationList().Length ?? 0;
+
     public TrackEntry? GetCurrent(int trackIndex) => trackIndex >= 0 && trackIndex < _tracks.Length ? _tracks[trackIndex] : null;
 
     /// <summary>Starts the clip of that name on a track, replacing what played there.</summary>

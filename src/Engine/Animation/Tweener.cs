@@ -21,6 +21,13 @@ public static class Tweener
         return tween;
     }
 
+    /// <summary>Turns a scene object's local rotation to <paramref name="endAngle"/> degrees.</summary>
+    public static Tween Rotate(Scenes.Transform target, float endAngle, float duration, RotateMode mode = RotateMode.Fast)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return Rotate(new TransformRotation(target), endAngle, duration, mode);
+    }
+
     public static void Update(float deltaTime)
     {
         _updating = true;

@@ -25,5 +25,6 @@ internal static class EngineReset
         Canvas.ResetForTests();
         EventSystem.ResetForTests();
         AudioDevice.ResetForTests();
+        Animation.Tweener.Reset();
     }
 }

@@ -4,9 +4,10 @@ namespace Engine.Rendering;
 public static class DrawList
 {
     private static readonly List<Renderer> _renderers = new();
+    private static readonly BackToFront _order = new();
 
-    // A cached delegate: sorting through an IComparer wraps it in a new delegate every frame.
-    private static readonly Comparison<Renderer> _order = BackToFront;
+    // Sorting through an IComparer makes a delegate per call; a cached Comparison does not.
+    private static readonly Comparison<Renderer> _compare = _order.Compare;
 
     public static int Count => _renderers.Count;
 
@@ -17,7 +18,7 @@ public static class DrawList
     public static void Draw(IDrawContext context)
     {
         // Depth changes every frame for anything that walks, so sort every frame; nearly sorted input is cheap.
-        _renderers.Sort(_order);
+        _renderers.Sort(_compare);
         int drawn = 0;
         for (int i = 0; i < _renderers.Count; i++)
         {
@@ -47,24 +48,27 @@ public static class DrawList
 
     internal static void ResetForTests() => _renderers.Clear();
 
-    private static int BackToFront(Renderer x, Renderer y)
+    private sealed class BackToFront : IComparer<Renderer>
     {
-        if (ReferenceEquals(x, y))
+        public int Compare(Renderer? x, Renderer? y)
         {
-            return 0;
-        }
+            if (ReferenceEquals(x, y))
+            {
+                return 0;
+            }
 
-        float zx = x.transform.position.Z, zy = y.transform.position.Z;
-        if (zx != zy)
-        {
-            return zy.CompareTo(zx);
-        }
+            float zx = x!.transform.position.Z, zy = y!.transform.position.Z;
+            if (zx != zy)
+            {
+                return zy.CompareTo(zx);
+            }
 
-        if (x.sortingOrder != y.sortingOrder)
-        {
-            return x.sortingOrder.CompareTo(y.sortingOrder);
-        }
+            if (x.sortingOrder != y.sortingOrder)
+            {
+                return x.sortingOrder.CompareTo(y.sortingOrder);
+            }
 
-        return x.Order.CompareTo(y.Order);
+            return x.Order.CompareTo(y.Order);
+        }
     }
 }

@@ -5,7 +5,7 @@ namespace Engine.Timing;
 
 /// <summary>
 /// One frame of the game, in a fixed order: a requested scene load that is still waiting,
-/// Start for components not yet started, Update in creation order, routines, trigger events,
+/// Start for components not yet started, Update in creation order, routines, tweens, trigger events,
 /// then end-of-frame destruction and a scene load requested during the frame. Platforms feed
 /// input before calling <see cref="Step"/> and present the frame after it.
 /// </summary>
@@ -23,6 +23,7 @@ public static class FrameLoop
         RunStarts();
         RunUpdates();
         RoutineScheduler.Tick();
+        Engine.Animation.Tweener.Update(Time.deltaTime);
         Physics2D.RunTriggers();
         World.ProcessDestroyQueue(Time.deltaTime);
         SceneManager.ProcessPendingLoad();

@@ -1,0 +1,8 @@
+/// <summary>A game-level name paired with clip stats; authoring data only.</summary>
+[Serializable]
+public class SpineCustom
+{
+    public SpineName.AnimName AnimName;
+
+    public SpineStats SpineStats = new();
+}
