@@ -90,6 +90,8 @@ public sealed class StartupOrderTests : IDisposable
 
     private static void ResetProcessState()
     {
+        // The engine caches the data folder; forget it so this test's KEEPLINE_DATA_DIR is the one read.
+        EngineReset.ResetAll();
         G.ResetForTests();
         EnemySpawner.ResetStatics();
         UpgradeSoldier.ResetStatics();
