@@ -15,16 +15,6 @@ public static class Program
     {
         try
         {
-            if (args.Length > 0 && args[0] == "--scenes")
-            {
-                return ScenePreview.Run(args[1..]);
-            }
-
-            if (args.Length > 0 && args[0] == "--check-config")
-            {
-                return ConfigCheck.Run(args.Length > 1 ? args[1] : null);
-            }
-
             DesktopOptions? options = DesktopOptions.Parse(args, out string error);
             if (options is null)
             {
