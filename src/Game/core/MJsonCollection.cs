@@ -417,16 +417,9 @@ public sealed class MJsonCollection
     internal void ExtendFrom(int id)
     {
         Dictionary<int, MJsonCollection> registry = _root._localObjects ?? throw new ArgumentException();
-        MJsonCollection baseNode;
-        try
-        {
-            baseNode = registry[id];
-        }
-        catch (KeyNotFoundException e)
-        {
-            // Reader failures are all argument errors; keep the map's own message and error inside.
-            throw new ArgumentException(e.Message, e);
-        }
+
+        // An id nobody registered is the registry's own key-not-found error.
+        MJsonCollection baseNode = registry[id];
 
         OrderedDictionary<string, object?> own = Dict;
         var merged = new OrderedDictionary<string, object?>(baseNode.Dict);
@@ -438,7 +431,7 @@ public sealed class MJsonCollection
         _dict = merged;
     }
 
-    private static double AsNumber(object? value, string key) =>
+    internal static double AsNumber(object? value, string key) =>
         value is double d ? d : throw Mismatch(value, key, "a number");
 
     private static double AsNumber(object? value, int index) =>

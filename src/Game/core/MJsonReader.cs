@@ -217,7 +217,7 @@ internal struct MJsonReader<TSource>
                     throw new ArgumentException();
                 }
 
-                ownId = ReadLocalId(node);
+                ownId = ReadLocalId(node, LocalIdKey);
             }
             else if (key == ExtendKey)
             {
@@ -226,7 +226,7 @@ internal struct MJsonReader<TSource>
                     throw new ArgumentException();
                 }
 
-                extendId = ReadLocalId(node);
+                extendId = ReadLocalId(node, ExtendKey);
             }
             else
             {
@@ -237,17 +237,8 @@ internal struct MJsonReader<TSource>
         }
     }
 
-    private int ReadLocalId(MJsonCollection node)
-    {
-        object? value = ReadValue(SkipBlanks(), node);
-        if (value is double d)
-        {
-            return (int)d;
-        }
-
-        // Still an argument error like every other reader failure, but named for what went wrong.
-        throw new ArgumentException(value is null ? "A local id is null." : "A local id is not a number.");
-    }
+    /// <summary>A local id must be a number: null and other kinds fail as they would for <c>Int</c>.</summary>
+    private int ReadLocalId(MJsonCollection node, string key) => (int)MJsonCollection.AsNumber(ReadValue(SkipBlanks(), node), key);
 
     /// <summary>Reads the value that starts with the peeked character <paramref name="c"/>.</summary>
     private object? ReadValue(int c, MJsonCollection parent)

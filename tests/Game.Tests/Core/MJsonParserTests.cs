@@ -114,10 +114,21 @@ public class MJsonParserTests
         { "{$local_id: 1, $local_id: 2}", Mode.Relaxed, "Value does not fall within the expected range." },
         { "{$extend_from_local_id: 1, $extend_from_local_id: 1}", Mode.Relaxed, "Value does not fall within the expected range." },
         { "{\"$extend_from_local_id\": 1}", Mode.Both, "Value does not fall within the expected range." },
-        { "[{\"$local_id\": 1}, {\"$extend_from_local_id\": 2}]", Mode.Both, "The given key '2' was not present in the dictionary." },
         { "[{\"$local_id\": 1}, {\"$local_id\": 1}]", Mode.Both, "An item with the same key has already been added. Key: 1" },
-        { "{$local_id: one}", Mode.Relaxed, "A local id is not a number." },
-        { "{$local_id: null}", Mode.Relaxed, "A local id is null." },
+    };
+
+    /// <summary>
+    /// The failures that are not the reader's own argument errors: an unregistered base id is the
+    /// registry's key-not-found, and a local id that is not a number fails as a number getter would.
+    /// </summary>
+    public static TheoryData<string, Mode, Type, string> OtherFailures => new()
+    {
+        { "[{\"$local_id\": 1}, {\"$extend_from_local_id\": 2}]", Mode.Both, typeof(KeyNotFoundException), "The given key '2' was not present in the dictionary." },
+        { "{$local_id: one}", Mode.Relaxed, typeof(InvalidCastException), "The value of '$local_id' is not a number." },
+        { "{\"$local_id\": \"1\"}", Mode.Both, typeof(InvalidCastException), "The value of '$local_id' is not a number." },
+        { "{\"$extend_from_local_id\": [1]}", Mode.Both, typeof(InvalidCastException), "The value of '$extend_from_local_id' is not a number." },
+        { "{$local_id: null}", Mode.Relaxed, typeof(NullReferenceException), "The value of '$local_id' is null." },
+        { "{\"$extend_from_local_id\": null}", Mode.Strict, typeof(NullReferenceException), "The value of '$extend_from_local_id' is null." },
     };
 
     [Theory]
@@ -137,6 +148,18 @@ public class MJsonParserTests
         foreach (Func<string, MJsonCollection> parse in Parsers(mode))
         {
             ArgumentException error = Assert.Throws<ArgumentException>(() => parse(input));
+            Assert.Equal(message, error.Message);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(OtherFailures))]
+    public void FailsWithTheRegistrysOrTheGettersError(string input, Mode mode, Type errorType, string message)
+    {
+        foreach (Func<string, MJsonCollection> parse in Parsers(mode))
+        {
+            Exception error = Assert.ThrowsAny<Exception>(() => parse(input));
+            Assert.IsType(errorType, error);
             Assert.Equal(message, error.Message);
         }
     }
