@@ -151,7 +151,8 @@ public static partial class ConfigCheck
 
     private static string Describe(Exception e) => e switch
     {
-        KeyNotFoundException => "missing key " + e.Message,
+        // A record's own lookup names just the key; the registry of local ids says a whole sentence.
+        KeyNotFoundException when !e.Message.Contains(' ', StringComparison.Ordinal) => "missing key " + e.Message,
         _ => e.Message,
     };
 

@@ -46,6 +46,10 @@ public sealed class ConfigCheckTests : IDisposable
             ]
         },
         {
+            "castle_upgrade.txt", "wall_upgrade: {", "wall_upgrade: { $local_id: 1, $extend_from_local_id: 9,",
+            ["error: InitCastleUpgrade stopped (castle_upgrade.txt): The given key '9' was not present in the dictionary."]
+        },
+        {
             "game_config.txt", "ads-config: {", "ads-config: [",
             ["_gameConfig           0 of 1 loaded       NOT LOADED: InitGameConfigSetting stopped", "error: InitGameConfigSetting stopped (game_config.txt): Unexpected"]
         },
