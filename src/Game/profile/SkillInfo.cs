@@ -147,7 +147,18 @@ public partial class ProfileService
 
         public void SkillLevelUp(int skill) => Info.SkillLevels![skill]++;
 
-        public void CSkillLevelUp(int skill) => Info.CSkillLevels![skill]++;
+        public void CSkillLevelUp(int skill)
+        {
+            // A profile saved before the third C-skill existed keeps its shorter list; grow it on the
+            // first level-up of a missing entry instead of failing out of range.
+            List<int> levels = Info.CSkillLevels!;
+            while (levels.Count <= skill)
+            {
+                levels.Add(0);
+            }
+
+            levels[skill]++;
+        }
 
         public void LevelUp(int type, int skill) => Info.BaseArmyLevels![type][skill]++;
 

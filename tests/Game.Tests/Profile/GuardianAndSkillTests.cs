@@ -91,6 +91,17 @@ public class GuardianAndSkillTests : ProfileTestContext
         Assert.Equal(TestCatalogue.PlayerGem - 21, service.PlayerInfo.Gem);
     }
 
+    [Fact]
+    public void ALevelUpOfACSkillMissingFromAShortStoredListGrowsTheList()
+    {
+        ProfileService service = StartProfile();
+        service.PlayerInfo.CSkillLevels = [2, 1];
+
+        service.SkillInfoService.CSkillLevelUp(2);
+
+        Assert.Equal([2, 1, 1], service.SkillInfoService.GetCSkillLevels());
+    }
+
     [Theory]
     [InlineData(0, 4, 1200)]
     [InlineData(0, 3, null)]
