@@ -160,14 +160,17 @@ public sealed class AnimationState
         while (loops++ < MaxLoopsPerUpdate)
         {
             float cycleEnd = cycleStart + duration;
-            float to = Math.Min(after, cycleEnd);
-            // Window (from, to] in clip time; the wrap point itself belongs to the next cycle's 0.
-            if (!Raise(entry, generation, clip, from - cycleStart, to - cycleStart, to < cycleEnd))
+            bool wraps = after >= cycleEnd;
+            // Window (from, to] in clip time. A wrapping window ends on the clip's last instant exactly
+            // (cycleEnd - cycleStart loses bits once the track has run a while), so an event there
+            // closes this cycle; the next cycle's events at 0 follow the wrap below.
+            float to = wraps ? duration : after - cycleStart;
+            if (!Raise(entry, generation, clip, from - cycleStart, to))
             {
                 return;
             }
 
-            if (after < cycleEnd)
+            if (!wraps)
             {
                 break;
             }
@@ -187,8 +190,8 @@ public sealed class AnimationState
         }
     }
 
-    /// <summary>Raises events with time in (from, to] (or (from, to) when the end is excluded); false once the entry was replaced.</summary>
-    private bool Raise(TrackEntry entry, int generation, AnimationClip clip, float from, float to, bool includeEnd = true)
+    /// <summary>Raises events with time in (from, to]; false once the entry was replaced.</summary>
+    private bool Raise(TrackEntry entry, int generation, AnimationClip clip, float from, float to)
     {
         AnimationEvent[] events = clip.Events;
         for (int i = 0; i < events.Length; i++)
@@ -199,7 +202,7 @@ public sealed class AnimationState
                 continue;
             }
 
-            if (t > to || (!includeEnd && t == to))
+            if (t > to)
             {
                 break;
             }
