@@ -117,12 +117,22 @@ public sealed class AnimationState
         float duration = clip.Duration;
         float before = entry.TrackTime;
         float after = before + delta;
-        entry.TrackTime = after;
+        float cycleBefore = entry.CycleTime;
         if (delta < 0f)
         {
+            entry.TrackTime = after;
             return;
         }
 
+        // Looping entries count their place in the cycle on its own: the track time grows without
+        // end, and wrapping it afresh each frame would lose bits and drop or repeat events.
+        float cycleAfter = cycleBefore + delta;
+        if (entry.Loop && duration > 0f && cycleAfter >= duration)
+        {
+            cycleAfter %= duration;
+        }
+
+        entry.AdvanceTo(after, cycleAfter);
         if (!entry.EventsAtStartDone)
         {
             // Events keyed at 0 belong to the first update after the clip starts.
@@ -154,39 +164,32 @@ public sealed class AnimationState
             return;
         }
 
-        float cycleStart = MathF.Floor(before / duration) * duration;
-        int loops = 0;
-        float from = before;
-        while (loops++ < MaxLoopsPerUpdate)
+        float from = cycleBefore;
+        float remaining = delta;
+        for (int loops = 0; loops < MaxLoopsPerUpdate; loops++)
         {
-            float cycleEnd = cycleStart + duration;
-            bool wraps = after >= cycleEnd;
-            // Window (from, to] in clip time. A wrapping window ends on the clip's last instant exactly
-            // (cycleEnd - cycleStart loses bits once the track has run a while), so an event there
-            // closes this cycle; the next cycle's events at 0 follow the wrap below.
-            float to = wraps ? duration : after - cycleStart;
-            if (!Raise(entry, generation, clip, from - cycleStart, to))
+            // Window (from, to] in clip time; an event on the clip's last instant closes its cycle,
+            // and the next cycle's events at 0 follow the wrap.
+            float to = from + remaining;
+            if (to < duration)
             {
+                Raise(entry, generation, clip, from, to);
                 return;
             }
 
-            if (!wraps)
+            if (!Raise(entry, generation, clip, from, duration))
             {
-                break;
+                return;
             }
 
             Complete?.Invoke(entry);
-            if (!IsCurrent(entry, generation))
+            if (!IsCurrent(entry, generation) || !Raise(entry, generation, clip, -1f, 0f))
             {
                 return;
             }
 
-            cycleStart = cycleEnd;
-            from = cycleStart;
-            if (!Raise(entry, generation, clip, -1f, 0f))
-            {
-                return;
-            }
+            remaining -= duration - from;
+            from = 0f;
         }
     }
 

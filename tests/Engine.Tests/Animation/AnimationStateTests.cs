@@ -57,6 +57,47 @@ public class AnimationStateTests
         }
     }
 
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(0.9f)]
+    [InlineData(1.25f)]
+    public void A_loop_played_for_an_hour_still_raises_each_event_once_per_cycle(float duration)
+    {
+        var data = new SkeletonData("long");
+        data.AddBone("root", null);
+        data.AddAnimation(new AnimationClip("cycle", duration, [], [new AnimationEvent(new EventData("hit"), duration * 0.42f), new AnimationEvent(new EventData("end"), duration)]));
+        var state = new AnimationState(data);
+        int hits = 0, ends = 0, completes = 0;
+        state.Event += (_, e) =>
+        {
+            if (e.Data.Name == "hit")
+            {
+                hits++;
+            }
+            else
+            {
+                ends++;
+            }
+        };
+        state.Complete += _ => completes++;
+        state.SetAnimation(0, "cycle", true);
+
+        // An hour and a third of a second, so the last frame falls well inside a cycle.
+        const int frames = (60 * 60 * 60) + 20;
+        double played = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            state.Update(1f / 60f);
+            played += 1f / 60f;
+        }
+
+        // Once the track time is large its float steps are coarse; events must not drift with it.
+        int cycles = (int)Math.Floor(played / duration);
+        Assert.InRange(hits, cycles, cycles + 1);
+        Assert.Equal(cycles, ends);
+        Assert.Equal(cycles, completes);
+    }
+
     [Fact]
     public void Non_looping_clip_holds_its_last_pose_and_completes_once()
     {
