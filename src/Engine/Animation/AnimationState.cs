@@ -117,12 +117,22 @@ public sealed class AnimationState
         float duration = clip.Duration;
         float before = entry.TrackTime;
         float after = before + delta;
-        entry.TrackTime = after;
+        float cycleBefore = entry.CycleTime;
         if (delta < 0f)
         {
+            entry.TrackTime = after;
             return;
         }
 
+        // Looping entries count their place in the cycle on its own: the track time grows without
+        // end, and wrapping it afresh each frame would lose bits and drop or repeat events.
+        float cycleAfter = cycleBefore + delta;
+        if (entry.Loop && duration > 0f && cycleAfter >= duration)
+        {
+            cycleAfter %= duration;
+        }
+
+        entry.AdvanceTo(after, cycleAfter);
         if (!entry.EventsAtStartDone)
         {
             // Events keyed at 0 belong to the first update after the clip starts.
@@ -154,41 +164,37 @@ public sealed class AnimationState
             return;
         }
 
-        float cycleStart = MathF.Floor(before / duration) * duration;
-        int loops = 0;
-        float from = before;
-        while (loops++ < MaxLoopsPerUpdate)
+        float from = cycleBefore;
+        float remaining = delta;
+        for (int loops = 0; loops < MaxLoopsPerUpdate; loops++)
         {
-            float cycleEnd = cycleStart + duration;
-            float to = Math.Min(after, cycleEnd);
-            // Window (from, to] in clip time; the wrap point itself belongs to the next cycle's 0.
-            if (!Raise(entry, generation, clip, from - cycleStart, to - cycleStart, to < cycleEnd))
+            // Window (from, to] in clip time; an event on the clip's last instant closes its cycle,
+            // and the next cycle's events at 0 follow the wrap.
+            float to = from + remaining;
+            if (to < duration)
             {
+                Raise(entry, generation, clip, from, to);
                 return;
             }
 
-            if (after < cycleEnd)
+            if (!Raise(entry, generation, clip, from, duration))
             {
-                break;
+                return;
             }
 
             Complete?.Invoke(entry);
-            if (!IsCurrent(entry, generation))
+            if (!IsCurrent(entry, generation) || !Raise(entry, generation, clip, -1f, 0f))
             {
                 return;
             }
 
-            cycleStart = cycleEnd;
-            from = cycleStart;
-            if (!Raise(entry, generation, clip, -1f, 0f))
-            {
-                return;
-            }
+            remaining -= duration - from;
+            from = 0f;
         }
     }
 
-    /// <summary>Raises events with time in (from, to] (or (from, to) when the end is excluded); false once the entry was replaced.</summary>
-    private bool Raise(TrackEntry entry, int generation, AnimationClip clip, float from, float to, bool includeEnd = true)
+    /// <summary>Raises events with time in (from, to]; false once the entry was replaced.</summary>
+    private bool Raise(TrackEntry entry, int generation, AnimationClip clip, float from, float to)
     {
         AnimationEvent[] events = clip.Events;
         for (int i = 0; i < events.Length; i++)
@@ -199,7 +205,7 @@ public sealed class AnimationState
                 continue;
             }
 
-            if (t > to || (!includeEnd && t == to))
+            if (t > to)
             {
                 break;
             }

@@ -15,13 +15,29 @@ public sealed class TrackEntry
 
     public int TrackIndex { get; private set; }
 
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get => _loop;
+        set
+        {
+            _loop = value;
+            CycleTime = Wrap(_trackTime);
+        }
+    }
 
     /// <summary>Playback speed of this entry (1 = as authored); multiplies the state's time scale.</summary>
     public float TimeScale { get; set; } = 1f;
 
     /// <summary>Seconds played on this entry (scaled), growing past the clip's end.</summary>
-    public float TrackTime { get; set; }
+    public float TrackTime
+    {
+        get => _trackTime;
+        set
+        {
+            _trackTime = value;
+            CycleTime = Wrap(value);
+        }
+    }
 
     /// <summary>Time inside the clip: wraps when looping, holds the end otherwise.</summary>
     public float AnimationTime
@@ -34,10 +50,9 @@ public sealed class TrackEntry
                 return 0f;
             }
 
-            if (Loop)
+            if (_loop)
             {
-                float t = TrackTime % d;
-                return t < 0f ? t + d : t;
+                return CycleTime;
             }
 
             return Math.Clamp(TrackTime, 0f, d);
@@ -49,6 +64,12 @@ public sealed class TrackEntry
 
     internal bool CompleteRaised;
 
+    /// <summary>Place inside the current cycle of a looping entry, in [0, duration).</summary>
+    internal float CycleTime;
+
+    private float _trackTime;
+    private bool _loop;
+
     /// <summary>Bumped on every reuse, so a recycled entry is not mistaken for the one it was.</summary>
     internal int Generation;
 
@@ -59,11 +80,31 @@ public sealed class TrackEntry
         Generation++;
         Animation = animation;
         TrackIndex = trackIndex;
-        Loop = loop;
+        _loop = loop;
         TimeScale = 1f;
-        TrackTime = 0f;
+        _trackTime = 0f;
+        CycleTime = 0f;
         CompleteRaised = false;
         EventsAtStartDone = false;
+    }
+
+    /// <summary>Moves the clock on without re-deriving the cycle from the (less precise) track time.</summary>
+    internal void AdvanceTo(float trackTime, float cycleTime)
+    {
+        _trackTime = trackTime;
+        CycleTime = _loop ? cycleTime : 0f;
+    }
+
+    private float Wrap(float time)
+    {
+        float d = Animation?.Duration ?? 0f;
+        if (!_loop || d <= 0f)
+        {
+            return 0f;
+        }
+
+        float t = time % d;
+        return t < 0f ? t + d : t;
     }
 
     public override string ToString() => Animation?.Name ?? "(empty)";

@@ -16,14 +16,10 @@ public class SpineVisual : Behaviour
     /// <summary>Template flag: wall archers start in Idle, units in Run.</summary>
     public bool _isDefense;
 
-    private string _current = string.Empty;
-    private AnimationState? _subscribedState;
-    private readonly Action<TrackEntry, AnimationEvent> _handleEvent;
-
-    public SpineVisual() => _handleEvent = HandleEvent;
-
     /// <summary>Kept for the unit's skill clip.</summary>
     public SpineModel? SkillModel { get; set; }
+
+    private string _current = string.Empty;
 
     /// <summary>Seconds of the attack cycle the unit places its hit moment in.</summary>
     public float AttackDuration { get; set; }
@@ -41,6 +37,11 @@ public class SpineVisual : Behaviour
 
     /// <summary>Speed given to the first Run clip; restored after a slow wears off.</summary>
     public float InititalScaleRatio { get; set; } = 1f;
+
+    private AnimationState? _subscribedState;
+    private readonly Action<TrackEntry, AnimationEvent> _handleEvent;
+
+    public SpineVisual() => _handleEvent = HandleEvent;
 
     /// <summary>Clip name last asked for through <see cref="StartAnim"/> or <see cref="PlaySkill"/>.</summary>
     internal string Current => _current;

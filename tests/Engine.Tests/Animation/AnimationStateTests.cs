@@ -25,6 +25,79 @@ public class AnimationStateTests
         Assert.Equal(["step", "attack", "step", "attack", "step", "attack"], seen);
     }
 
+    [Theory]
+    [InlineData(true, 1f / 60f, 3)]
+    [InlineData(true, 0.25f, 3)]
+    [InlineData(true, 1f, 3)]
+    [InlineData(true, 3f, 3)]
+    [InlineData(false, 1f / 60f, 1)]
+    [InlineData(false, 3f, 1)]
+    public void Event_on_the_last_instant_of_a_clip_fires_once_per_cycle(bool loop, float step, int expected)
+    {
+        var data = new SkeletonData("end");
+        data.AddBone("root", null);
+        data.AddAnimation(new AnimationClip("cycle", 1f, [], [new AnimationEvent(new EventData("start"), 0f), new AnimationEvent(new EventData("end"), 1f)]));
+        var state = new AnimationState(data);
+        var seen = new List<string>();
+        state.Event += (_, e) => seen.Add(e.Data.Name);
+        state.SetAnimation(0, "cycle", loop);
+
+        // 3.1 s of play: three whole cycles when looping, in steps of every size.
+        for (float t = 0f; t < 3.1f - 1e-4f; t += step)
+        {
+            state.Update(Math.Min(step, 3.1f - t));
+        }
+
+        Assert.Equal(expected, seen.Count(n => n == "end"));
+        Assert.Equal(loop ? 4 : 1, seen.Count(n => n == "start"));
+        if (loop)
+        {
+            // The end of one cycle comes before the start of the next.
+            Assert.Equal(["start", "end", "start", "end", "start", "end", "start"], seen);
+        }
+    }
+
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(0.9f)]
+    [InlineData(1.25f)]
+    public void A_loop_played_for_an_hour_still_raises_each_event_once_per_cycle(float duration)
+    {
+        var data = new SkeletonData("long");
+        data.AddBone("root", null);
+        data.AddAnimation(new AnimationClip("cycle", duration, [], [new AnimationEvent(new EventData("hit"), duration * 0.42f), new AnimationEvent(new EventData("end"), duration)]));
+        var state = new AnimationState(data);
+        int hits = 0, ends = 0, completes = 0;
+        state.Event += (_, e) =>
+        {
+            if (e.Data.Name == "hit")
+            {
+                hits++;
+            }
+            else
+            {
+                ends++;
+            }
+        };
+        state.Complete += _ => completes++;
+        state.SetAnimation(0, "cycle", true);
+
+        // An hour and a third of a second, so the last frame falls well inside a cycle.
+        const int frames = (60 * 60 * 60) + 20;
+        double played = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            state.Update(1f / 60f);
+            played += 1f / 60f;
+        }
+
+        // Once the track time is large its float steps are coarse; events must not drift with it.
+        int cycles = (int)Math.Floor(played / duration);
+        Assert.InRange(hits, cycles, cycles + 1);
+        Assert.Equal(cycles, ends);
+        Assert.Equal(cycles, completes);
+    }
+
     [Fact]
     public void Non_looping_clip_holds_its_last_pose_and_completes_once()
     {
