@@ -135,7 +135,37 @@ public static class Physics2D
 
         RemoveFromCells(collider);
         collider.InGrid = false;
-        _active.Remove(collider);
+        int at = IndexInActive(collider);
+        if (at >= 0)
+        {
+            _active.RemoveAt(at);
+        }
+    }
+
+    /// <summary>Binary search: the enabled list is kept in creation order.</summary>
+    private static int IndexInActive(Collider2D collider)
+    {
+        int lo = 0, hi = _active.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = lo + ((hi - lo) >> 1);
+            long index = _active[mid].CreationIndex;
+            if (index == collider.CreationIndex)
+            {
+                return ReferenceEquals(_active[mid], collider) ? mid : _active.IndexOf(collider);
+            }
+
+            if (index < collider.CreationIndex)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+
+        return _active.IndexOf(collider);
     }
 
     internal static void MarkDirty(GameObject gameObject)

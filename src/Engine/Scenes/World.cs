@@ -385,7 +385,12 @@ internal static class World
         Transform? parent = root.transform.parent;
         if (parent is null)
         {
-            Roots.Remove(root);
+            // From the end: a scene change takes the roots last first, so each is found at once.
+            int at = Roots.LastIndexOf(root);
+            if (at >= 0)
+            {
+                Roots.RemoveAt(at);
+            }
         }
         else
         {
