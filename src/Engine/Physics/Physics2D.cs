@@ -109,13 +109,24 @@ public static class Physics2D
         }
 
         collider.InGrid = true;
-        int index = _active.Count;
-        while (index > 0 && _active[index - 1].CreationIndex > collider.CreationIndex)
+
+        // Binary search for the place: an old collider switched back on (a pooled unit, a shown
+        // panel) would otherwise walk the list from the end.
+        int lo = 0, hi = _active.Count;
+        while (lo < hi)
         {
-            index--;
+            int mid = lo + ((hi - lo) >> 1);
+            if (_active[mid].CreationIndex > collider.CreationIndex)
+            {
+                hi = mid;
+            }
+            else
+            {
+                lo = mid + 1;
+            }
         }
 
-        _active.Insert(index, collider);
+        _active.Insert(lo, collider);
         collider.Oversized = false;
         collider.CellMinX = 1;
         collider.CellMaxX = 0;
@@ -135,7 +146,37 @@ public static class Physics2D
 
         RemoveFromCells(collider);
         collider.InGrid = false;
-        _active.Remove(collider);
+        int at = IndexInActive(collider);
+        if (at >= 0)
+        {
+            _active.RemoveAt(at);
+        }
+    }
+
+    /// <summary>Binary search: the enabled list is kept in creation order.</summary>
+    private static int IndexInActive(Collider2D collider)
+    {
+        int lo = 0, hi = _active.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = lo + ((hi - lo) >> 1);
+            long index = _active[mid].CreationIndex;
+            if (index == collider.CreationIndex)
+            {
+                return ReferenceEquals(_active[mid], collider) ? mid : _active.IndexOf(collider);
+            }
+
+            if (index < collider.CreationIndex)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+
+        return _active.IndexOf(collider);
     }
 
     internal static void MarkDirty(GameObject gameObject)

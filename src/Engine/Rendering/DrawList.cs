@@ -9,7 +9,11 @@ public static class DrawList
     // Sorting through an IComparer makes a delegate per call; a cached Comparison does not.
     private static readonly Comparison<Renderer> _compare = _order.Compare;
 
-    public static int Count => _renderers.Count;
+    // Switched-off renderers leave the list lazily: removing each from the middle made a scene
+    // change cost the square of its renderers.
+    private static int _removed;
+
+    public static int Count => _renderers.Count - _removed;
 
     /// <summary>Renderers that drew in the last frame.</summary>
     public static int LastDrawn { get; private set; }
@@ -17,6 +21,8 @@ public static class DrawList
     /// <summary>Sorts and draws every renderer of an active object; <paramref name="context"/> is in world units.</summary>
     public static void Draw(IDrawContext context)
     {
+        Compact();
+
         // Depth changes every frame for anything that walks, so sort every frame; nearly sorted input is cheap.
         _renderers.Sort(_compare);
         int drawn = 0;
@@ -42,11 +48,78 @@ public static class DrawList
         LastDrawn = drawn;
     }
 
-    internal static void Add(Renderer renderer) => _renderers.Add(renderer);
+    internal static void Add(Renderer renderer)
+    {
+        if (renderer.InDrawList)
+        {
+            return;
+        }
 
-    internal static void Remove(Renderer renderer) => _renderers.Remove(renderer);
+        renderer.InDrawList = true;
+        if (renderer.Listed)
+        {
+            // Switched off and on again before the list was compacted: it is still in place.
+            _removed--;
+            return;
+        }
 
-    internal static void ResetForTests() => _renderers.Clear();
+        renderer.Listed = true;
+        _renderers.Add(renderer);
+    }
+
+    internal static void Remove(Renderer renderer)
+    {
+        if (!renderer.InDrawList)
+        {
+            return;
+        }
+
+        renderer.InDrawList = false;
+        _removed++;
+
+        // Headless runs never draw, so the list is also compacted once half of it has gone.
+        if (_removed > 64 && _removed * 2 > _renderers.Count)
+        {
+            Compact();
+        }
+    }
+
+    internal static void ResetForTests()
+    {
+        foreach (Renderer renderer in _renderers)
+        {
+            renderer.Listed = false;
+            renderer.InDrawList = false;
+        }
+
+        _renderers.Clear();
+        _removed = 0;
+    }
+
+    private static void Compact()
+    {
+        if (_removed == 0)
+        {
+            return;
+        }
+
+        int kept = 0;
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            Renderer r = _renderers[i];
+            if (r.InDrawList)
+            {
+                _renderers[kept++] = r;
+            }
+            else
+            {
+                r.Listed = false;
+            }
+        }
+
+        _renderers.RemoveRange(kept, _renderers.Count - kept);
+        _removed = 0;
+    }
 
     private sealed class BackToFront : IComparer<Renderer>
     {

@@ -20,6 +20,12 @@ public abstract class Renderer : Behaviour
 
     internal long Order => CreationIndex;
 
+    /// <summary>Enabled: drawn each frame.</summary>
+    internal bool InDrawList;
+
+    /// <summary>Held in the draw list's storage (a switched-off one stays until the list compacts).</summary>
+    internal bool Listed;
+
     internal override void EnableInternal() => DrawList.Add(this);
 
     internal override void DisableInternal() => DrawList.Remove(this);

@@ -26,6 +26,9 @@ public abstract class Behaviour : Component
     /// <summary>False for behaviours that keep the empty Update, so the loop skips them.</summary>
     internal bool HasUpdate;
 
+    /// <summary>Routines this behaviour started (finished ones are pruned when it starts another).</summary>
+    internal List<Coroutine>? Routines;
+
     protected Behaviour()
     {
         HasUpdate = OverridesUpdate(GetType());
@@ -106,7 +109,7 @@ public abstract class Behaviour : Component
     {
         if (routine is not null && ReferenceEquals(routine.Owner, this))
         {
-            routine.Stop();
+            RoutineScheduler.Stop(routine);
         }
     }
 

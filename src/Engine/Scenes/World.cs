@@ -91,28 +91,29 @@ internal static class World
     internal static void ProcessDestroyQueue(float deltaTime)
     {
         // The delay starts counting on the frame after the request, like a routine's wait.
+        // Compacted in place: only the entries queued here leave, not one requested this frame whose
+        // delay is already below the tolerance (it counts down from the next frame like the rest).
         int frame = Time.frameCount;
-        bool anyDue = false;
+        int kept = 0;
         for (int i = 0; i < _delayed.Count; i++)
         {
             DelayedDestroy entry = _delayed[i];
-            if (entry.Frame == frame)
+            if (entry.Frame != frame)
             {
-                continue;
+                entry.Remaining -= deltaTime;
+                if (entry.Remaining <= DueTolerance)
+                {
+                    _destroyQueue.Add(entry.Target);
+                    continue;
+                }
             }
 
-            entry.Remaining -= deltaTime;
-            _delayed[i] = entry;
-            if (entry.Remaining <= DueTolerance)
-            {
-                anyDue = true;
-                _destroyQueue.Add(entry.Target);
-            }
+            _delayed[kept++] = entry;
         }
 
-        if (anyDue)
+        if (kept < _delayed.Count)
         {
-            _delayed.RemoveAll(static e => e.Remaining <= DueTolerance);
+            _delayed.RemoveRange(kept, _delayed.Count - kept);
         }
 
         // Index loop: OnDestroy may destroy more; those go in this same pass.
@@ -384,7 +385,12 @@ internal static class World
         Transform? parent = root.transform.parent;
         if (parent is null)
         {
-            Roots.Remove(root);
+            // From the end: a scene change takes the roots last first, so each is found at once.
+            int at = Roots.LastIndexOf(root);
+            if (at >= 0)
+            {
+                Roots.RemoveAt(at);
+            }
         }
         else
         {

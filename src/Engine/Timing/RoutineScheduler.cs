@@ -15,27 +15,56 @@ internal static class RoutineScheduler
     {
         var coroutine = new Coroutine(owner, routine);
         _routines.Add(coroutine);
+
+        // Each owner keeps its own routines, so tearing down an object costs its routines, not everyone's.
+        List<Coroutine> own = owner.Routines ??= new List<Coroutine>();
+        own.RemoveAll(static r => r.isDone);
+        own.Add(coroutine);
         RunStep(coroutine);
         return coroutine;
     }
 
     internal static void StopAll(Behaviour owner)
     {
-        foreach (Coroutine routine in _routines)
+        List<Coroutine>? own = owner.Routines;
+        if (own is null)
         {
-            if (ReferenceEquals(routine.Owner, owner) && !routine.isDone)
+            return;
+        }
+
+        foreach (Coroutine routine in own)
+        {
+            if (!routine.isDone)
             {
                 routine.Stop();
                 _anyDone = true;
             }
         }
+
+        own.Clear();
+    }
+
+    /// <summary>Stops one routine; the list lets go of it at the next compaction.</summary>
+    internal static void Stop(Coroutine routine)
+    {
+        if (!routine.isDone)
+        {
+            routine.Stop();
+            _anyDone = true;
+        }
     }
 
     internal static void StopByEnumerator(Behaviour owner, IEnumerator enumerator)
     {
-        foreach (Coroutine routine in _routines)
+        List<Coroutine>? own = owner.Routines;
+        if (own is null)
         {
-            if (ReferenceEquals(routine.Owner, owner) && ReferenceEquals(routine.Routine, enumerator) && !routine.isDone)
+            return;
+        }
+
+        foreach (Coroutine routine in own)
+        {
+            if (ReferenceEquals(routine.Routine, enumerator) && !routine.isDone)
             {
                 routine.Stop();
                 _anyDone = true;

@@ -22,7 +22,7 @@ public class CameraController : Behaviour
     internal SpriteRenderer _mapRenderer = null!;
 
     /// <summary>The freeze overlay (template data).</summary>
-    internal GameObject? _freezeAnimation;
+    internal SpineGraphicScript? _freezeAnimation;
 
     /// <summary>The freeze snow (template data).</summary>
     internal GameObject? _fxSnow;
@@ -37,10 +37,12 @@ public class CameraController : Behaviour
     private float _minY;
     private float _lerpSpeed;
 
-    // A touch that went down on a control belongs to the control, not to the map, until it lifts.
-    private bool _touchOnControl;
+    // A touch that went down on a control, or was held while the camera ignored input, does not pan
+    // until it lifts: its drag origin is stale or belongs to the control.
+    private bool _touchIgnored;
 
-    public static GameObject? FreezeAnimation;
+    /// <summary>The freeze overlay, for the freeze skill to show and play.</summary>
+    public static SpineGraphicScript? FreezeAnimation;
     public static GameObject? FxSnow;
 
     /// <summary>1 normally, 0 while the enemies are frozen.</summary>
@@ -97,18 +99,21 @@ public class CameraController : Behaviour
             if (!IsMoveCameraFromWallToEnemy)
             {
                 MoveToEnemy();
+                _touchIgnored = true;
                 return;
             }
 
             if (IsMoveCameraFromEnemyToWall)
             {
                 MoveToWall();
+                _touchIgnored = true;
                 return;
             }
         }
 
         if (GameManager.StopToSeeGuardian)
         {
+            _touchIgnored = true;
             return;
         }
 
@@ -122,10 +127,10 @@ public class CameraController : Behaviour
         if (Input.GetMouseButtonDown(0))
         {
             _dragOrigin = _cam.ScreenToWorldPoint(Input.mousePosition);
-            _touchOnControl = EventSystem.current.IsPointerOverGameObject();
+            _touchIgnored = EventSystem.current.IsPointerOverGameObject();
         }
 
-        if (Input.touchCount == 1 && IsDrag && !_touchOnControl && Input.GetMouseButton(0))
+        if (Input.touchCount == 1 && IsDrag && !_touchIgnored && Input.GetMouseButton(0))
         {
             // Keep the world point that was under the finger under it.
             _difference = _dragOrigin - _cam.ScreenToWorldPoint(Input.mousePosition);

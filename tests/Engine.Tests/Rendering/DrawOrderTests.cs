@@ -27,6 +27,41 @@ public class DrawOrderTests : EngineTest
     }
 
     [Fact]
+    public void RenderersSwitchedOffOnAndDestroyedBetweenFramesAreDrawnOnceOrNotAtAll()
+    {
+        AddCamera();
+        ShapeRenderer blinking = Shape("Blinking", new Vector3(0f, 1f, 1f), Color.red);
+        ShapeRenderer gone = Shape("Gone", new Vector3(0f, 2f, 2f), Color.green);
+        Shape("Stays", new Vector3(0f, 0f, 0f), Color.blue);
+
+        // Off and on again before the list next tidies itself: still drawn, once.
+        blinking.enabled = false;
+        blinking.enabled = true;
+        blinking.gameObject.SetActive(false);
+        blinking.gameObject.SetActive(true);
+        EngineObject.Destroy(gone.gameObject);
+        Driver.RunFrames(1);
+        Assert.Equal([Color.red, Color.blue], Draw().Select(p => p.Color));
+        Assert.Equal(2, DrawList.Count);
+
+        // A crowd that comes and goes leaves nothing behind.
+        var crowd = new List<ShapeRenderer>();
+        for (int i = 0; i < 300; i++)
+        {
+            crowd.Add(Shape("Crowd", new Vector3(i, 0f, 3f), Color.white));
+        }
+
+        foreach (ShapeRenderer member in crowd)
+        {
+            member.enabled = false;
+        }
+
+        crowd[7].enabled = true;
+        Assert.Equal([Color.white, Color.red, Color.blue], Draw().Select(p => p.Color));
+        Assert.Equal(3, DrawList.Count);
+    }
+
+    [Fact]
     public void RendererColourTintsAndFadesWhatTheShapeDraws()
     {
         AddCamera();

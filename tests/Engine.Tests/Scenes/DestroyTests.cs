@@ -48,6 +48,23 @@ public class DestroyTests : EngineTest
     }
 
     [Fact]
+    public void AVeryShortDelayAskedForAsAnotherFallsDueStillDestroys()
+    {
+        var early = new GameObject("early");
+        var late = new GameObject("late");
+        EngineObject.Destroy(early, 2f / 60f);
+        Driver.RunFrames(1);
+
+        // Asked for in the frame that ends the first delay, with a delay below a frame's rounding.
+        new GameObject("asker").AddComponent<DelayedDestroyer>().target = late;
+        Driver.RunFrames(1);
+        Assert.False(EngineObject.IsAlive(early));
+
+        Driver.RunFrames(1);
+        Assert.False(EngineObject.IsAlive(late));
+    }
+
+    [Fact]
     public void DestroyingAComponentLeavesTheObject()
     {
         var go = new GameObject("unit");
@@ -97,6 +114,17 @@ public class DestroyTests : EngineTest
         {
             Destroy(next);
             _ = new GameObject("made in OnDestroy");
+        }
+    }
+
+    private sealed class DelayedDestroyer : Behaviour
+    {
+        public GameObject? target;
+
+        protected override void Update()
+        {
+            Destroy(target, 1e-6f);
+            target = null;
         }
     }
 }

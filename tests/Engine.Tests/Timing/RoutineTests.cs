@@ -124,12 +124,17 @@ public class RoutineTests : EngineTest
         Driver.RunFrames(2);
 
         _host.StopCoroutine(ca);
+        Driver.RunFrames(1);
+
+        // A stopped routine is let go of, not walked past every frame from then on.
+        Assert.Equal(2, RoutineScheduler.Count);
         _host.StopCoroutine(eb);
-        Driver.RunFrames(2);
+        Driver.RunFrames(1);
         Assert.Equal(2, a.Count);
-        Assert.Equal(2, b.Count);
+        Assert.Equal(3, b.Count);
         Assert.Equal(4, c.Count);
         Assert.True(ca.isDone);
+        Assert.Equal(1, RoutineScheduler.Count);
 
         _host.StopAllCoroutines();
         Driver.RunFrames(2);

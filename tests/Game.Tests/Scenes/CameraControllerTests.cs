@@ -207,6 +207,47 @@ public class CameraControllerTests : SceneTestContext
         Assert.Equal(home, Position.X, 4);
     }
 
+    public static TheoryData<string> Holds => new() { "scripted run", "guardian arriving" };
+
+    [Theory]
+    [MemberData(nameof(Holds))]
+    public void AFingerHeldWhileTheCameraIgnoredItDoesNotJumpTheViewAfterwards(string hold)
+    {
+        Load(40f, 12f);
+
+        // An earlier drag leaves its origin behind.
+        Drag(new Vector2(1500f, 540f), new Vector2(960f, 540f));
+        if (hold == "scripted run")
+        {
+            DefendBattle.IsStartMoveCamera = true;
+        }
+        else
+        {
+            GameManager.StopToSeeGuardian = true;
+        }
+
+        Driver.PointerDown(new Vector2(300f, 540f));
+        if (hold == "scripted run")
+        {
+            Driver.RunUntil(() => CameraController.IsMoveCameraFromWallToEnemy, 600);
+        }
+        else
+        {
+            Driver.RunFrames(30);
+            GameManager.StopToSeeGuardian = false;
+        }
+
+        Vector3 released = Position;
+        Driver.PointerMove(new Vector2(320f, 540f));
+        Driver.PointerMove(new Vector2(340f, 540f));
+        AssertClose(released, Position);
+        Driver.PointerUp();
+
+        // The next touch pans as usual.
+        Drag(new Vector2(900f, 540f), new Vector2(1440f, 540f));
+        Assert.Equal(released.X - 5f, Position.X, 3);
+    }
+
     private void Load(float mapWidth, float mapHeight, bool withButton = false)
     {
         SceneManager.Register(FixtureIndex, "CameraFixture", () =>
