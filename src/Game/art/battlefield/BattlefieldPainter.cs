@@ -23,7 +23,20 @@ public static class BattlefieldPainter
         if (!_shared.IsValueCreated)
         {
             Lazy<Texture2D> shared = _shared;
-            ThreadPool.UnsafeQueueUserWorkItem(static s => _ = s.Value, shared, preferLocal: false);
+            ThreadPool.UnsafeQueueUserWorkItem(static s => PaintQuietly(s), shared, preferLocal: false);
+        }
+    }
+
+    // A failure on the worker must not take the process down: the lazy value keeps the error and the
+    // main thread meets it, with its stack, when the main scene reads the picture.
+    private static void PaintQuietly(Lazy<Texture2D> shared)
+    {
+        try
+        {
+            _ = shared.Value;
+        }
+        catch (Exception)
+        {
         }
     }
 
