@@ -17,55 +17,24 @@ public sealed class SkeletonAnimation : Renderer
     /// <summary>Skin the figure starts with; empty for the asset's default.</summary>
     public string initialSkinName = string.Empty;
 
-    public Skeleton? Skeleton { get; private set; }
+    private readonly SkeletonPlayer _player = new();
 
-    public AnimationState? AnimationState { get; private set; }
+    public Skeleton? Skeleton => _player.Skeleton;
+
+    public AnimationState? AnimationState => _player.AnimationState;
 
     /// <summary>The figure is built and can play clips.</summary>
     public bool valid => Skeleton is not null;
 
     /// <summary>Builds the skeleton and a fresh state from the asset (again when <paramref name="overwrite"/>).</summary>
-    public void Initialize(bool overwrite = false)
-    {
-        if ((valid && !overwrite) || skeletonDataAsset is null)
-        {
-            return;
-        }
-
-        SkeletonData data = skeletonDataAsset.GetSkeletonData();
-        var skeleton = new Skeleton(data);
-        string skin = initialSkinName.Length > 0 ? initialSkinName : skeletonDataAsset.DefaultSkinName;
-        if (skin.Length > 0)
-        {
-            skeleton.SetSkin(skin);
-        }
-
-        Skeleton = skeleton;
-        AnimationState = new AnimationState(data);
-        Skeleton.UpdateWorldTransform();
-    }
+    public void Initialize(bool overwrite = false) => _player.Build(skeletonDataAsset, initialSkinName, overwrite);
 
     protected override void Awake() => Initialize();
 
     protected override void Update() => Advance(Time.deltaTime);
 
     /// <summary>Moves the clips on by <paramref name="delta"/> seconds and poses the figure.</summary>
-    public void Advance(float delta)
-    {
-        if (AnimationState is null || Skeleton is null)
-        {
-            // An asset given after the component woke builds the figure on its first frame.
-            Initialize();
-            if (AnimationState is null || Skeleton is null)
-            {
-                return;
-            }
-        }
-
-        AnimationState.Update(delta);
-        AnimationState.Apply(Skeleton);
-        Skeleton.UpdateWorldTransform();
-    }
+    public void Advance(float delta) => _player.Advance(skeletonDataAsset, initialSkinName, delta);
 
     public override Bounds bounds
     {

@@ -23,52 +23,21 @@ public sealed class SkeletonGraphic : Graphic
 
     public SkeletonGraphic() => raycastTarget = false;
 
-    public Skeleton? Skeleton { get; private set; }
+    private readonly SkeletonPlayer _player = new();
 
-    public AnimationState? AnimationState { get; private set; }
+    public Skeleton? Skeleton => _player.Skeleton;
+
+    public AnimationState? AnimationState => _player.AnimationState;
 
     public bool valid => Skeleton is not null;
 
-    public void Initialize(bool overwrite = false)
-    {
-        if ((valid && !overwrite) || skeletonDataAsset is null)
-        {
-            return;
-        }
-
-        SkeletonData data = skeletonDataAsset.GetSkeletonData();
-        var skeleton = new Skeleton(data);
-        string skin = initialSkinName.Length > 0 ? initialSkinName : skeletonDataAsset.DefaultSkinName;
-        if (skin.Length > 0)
-        {
-            skeleton.SetSkin(skin);
-        }
-
-        Skeleton = skeleton;
-        AnimationState = new AnimationState(data);
-        Skeleton.UpdateWorldTransform();
-    }
+    public void Initialize(bool overwrite = false) => _player.Build(skeletonDataAsset, initialSkinName, overwrite);
 
     protected override void Awake() => Initialize();
 
     protected override void Update() => Advance(unscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
 
-    public void Advance(float delta)
-    {
-        if (AnimationState is null || Skeleton is null)
-        {
-            // An asset given after the component woke builds the figure on its first frame.
-            Initialize();
-            if (AnimationState is null || Skeleton is null)
-            {
-                return;
-            }
-        }
-
-        AnimationState.Update(delta);
-        AnimationState.Apply(Skeleton);
-        Skeleton.UpdateWorldTransform();
-    }
+    public void Advance(float delta) => _player.Advance(skeletonDataAsset, initialSkinName, delta);
 
     protected internal override void Draw(IRenderSurface surface, Rect rect)
     {
