@@ -38,6 +38,9 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
     private uint _rlColor;
     private bool _rlColorKnown;
 
+    // The batch is known to be in quad mode with raylib's shapes texture, as a fan leaves it.
+    private bool _shapesBound;
+
     public RaylibSurface(int width, int height, Font font)
     {
         Width = width;
@@ -59,6 +62,7 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
     {
         // The clear happens at once, so whatever is still batched must reach the target before it.
         Rlgl.DrawRenderBatchActive();
+        _shapesBound = false;
         Raylib_cs.Raylib.ClearBackground(ToRaylib(color));
     }
 
@@ -71,6 +75,7 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
 
         // A new view starts a frame or a camera; raylib may have drawn in between.
         _rlColorKnown = false;
+        _shapesBound = false;
     }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, EColor color)
@@ -113,10 +118,8 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
             return;
         }
 
-        // Same mode and texture as the fans, so the batch carries on unbroken. Mode first: a mode
-        // change resets the batch's texture.
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(Raylib_cs.Raylib.GetShapesTexture().Id);
+        // Same mode and texture as the fans, so the batch carries on unbroken.
+        BindShapes();
         Vertex(pa, ca);
         Vertex(pb, cb);
         Vertex(pc, cc);
@@ -192,6 +195,7 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
         float vTop = (float)r.Y / texture.Height, vBottom = (float)(r.Y + r.Height) / texture.Height;
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(gpu.Id);
+        _shapesBound = false;
         SetColor(ToRaylib(tint));
         Rlgl.TexCoord2f(u0, vBottom);
         Rlgl.Vertex2f(bl.X, bl.Y);
@@ -230,6 +234,7 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
         Raylib_cs.Texture2D gpu = Upload(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(gpu.Id);
+        _shapesBound = false;
         SetColor(ToRaylib(tint));
         Vector2 first = px[0];
         for (int i = 2; i < points.Length; i++)
@@ -259,8 +264,9 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
             Raylib_cs.Raylib.DrawTextEx(_font, (sbyte*)utf8, new Vector2(MathF.Round(p.X), MathF.Round(p.Y)), size * _viewScale, 0f, ToRaylib(color));
         }
 
-        // Glyphs set rlgl's colour themselves (and none at all for blanks).
+        // Glyphs set rlgl's colour and texture themselves (and none at all for blanks).
         _rlColorKnown = false;
+        _shapesBound = false;
     }
 
     public float MeasureText(ReadOnlySpan<char> text, float size)
@@ -338,6 +344,18 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
 
         _rlColor = Pack(color);
         _rlColorKnown = true;
+        _shapesBound = true;
+    }
+
+    private void BindShapes()
+    {
+        if (!_shapesBound)
+        {
+            // Mode first: a mode change resets the batch's texture.
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.SetTexture(Raylib_cs.Raylib.GetShapesTexture().Id);
+            _shapesBound = true;
+        }
     }
 
     private void SetColor(RColor c)
