@@ -15,11 +15,11 @@ namespace Engine.Raylib;
 /// first use and again when their version changes.
 /// </summary>
 /// <remarks>
-/// Figures send tens of thousands of small shapes a frame, so the cost is the number of native
-/// calls, not the pixels. Everything is drawn in rlgl's quad mode (a triangle is a quad with its
-/// last corner repeated), so the batch never changes mode and only splits where the texture
-/// changes; a one-colour shape is a single native fan call; shapes wholly outside the frame are
-/// dropped before any call.
+/// Figures send tens of thousands of small shapes a frame, and on a GPU their cost is the number
+/// of native calls (under software GL the rasteriser itself dominates). Everything is drawn in
+/// rlgl's quad mode (a triangle is a quad with its last corner repeated), so the batch never
+/// changes mode and only splits where the texture changes; a one-colour shape is a single native
+/// fan call; shapes wholly outside the frame are dropped before any call.
 /// </remarks>
 public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
 {
