@@ -14,13 +14,32 @@ namespace Engine.Raylib;
 /// on the CPU, so world and canvas drawing share one code path. Game textures are uploaded on
 /// first use and again when their version changes.
 /// </summary>
+/// <remarks>
+/// Figures send tens of thousands of small shapes a frame, and on a GPU their cost is the number
+/// of native calls (under software GL the rasteriser itself dominates). Everything is drawn in
+/// rlgl's quad mode (a triangle is a quad with its last corner repeated), so the batch never
+/// changes mode and only splits where the texture changes; a one-colour shape is a single native
+/// fan call; shapes wholly outside the frame are dropped before any call.
+/// </remarks>
 public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
 {
+    // Between the true circle and its polygon, at most this many pixels on small circles.
+    private const float CircleTolerancePx = 0.25f;
+    private const int MaxCircleSegments = 72;
+
     private readonly Dictionary<int, UploadedTexture> _textures = new();
     private Matrix3x2 _view = Matrix3x2.Identity;
     private float _viewScale = 1f;
     private byte[] _utf8 = new byte[256];
+    private Vector2[] _points = new Vector2[MaxCircleSegments + 2];
     private Font _font;
+
+    // The colour rlgl will give the next vertex, when this surface knows it.
+    private uint _rlColor;
+    private bool _rlColorKnown;
+
+    // The batch is known to be in quad mode with raylib's shapes texture, as a fan leaves it.
+    private bool _shapesBound;
 
     public RaylibSurface(int width, int height, Font font)
     {
@@ -39,7 +58,13 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
         set => _font = value;
     }
 
-    public void Clear(EColor color) => Raylib_cs.Raylib.ClearBackground(ToRaylib(color));
+    public void Clear(EColor color)
+    {
+        // The clear happens at once, so whatever is still batched must reach the target before it.
+        Rlgl.DrawRenderBatchActive();
+        _shapesBound = false;
+        Raylib_cs.Raylib.ClearBackground(ToRaylib(color));
+    }
 
     public void SetView(in Matrix3x2 toPixels)
     {
@@ -47,6 +72,10 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
         float sx = new Vector2(toPixels.M11, toPixels.M12).Length();
         float sy = new Vector2(toPixels.M21, toPixels.M22).Length();
         _viewScale = (sx + sy) * 0.5f;
+
+        // A new view starts a frame or a camera; raylib may have drawn in between.
+        _rlColorKnown = false;
+        _shapesBound = false;
     }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, EColor color)
@@ -56,64 +85,68 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
             return;
         }
 
-        RColor c = ToRaylib(color);
-        Vector2 first = Px(points[0]);
-        Vector2 prev = Px(points[1]);
-        Rlgl.CheckRenderBatchLimit((points.Length - 2) * 3);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (int i = 2; i < points.Length; i++)
+        Vector2[] px = Scratch(points.Length);
+        for (int i = 0; i < points.Length; i++)
         {
-            Vector2 next = Px(points[i]);
-            Rlgl.Vertex2f(first.X, first.Y);
-            Rlgl.Vertex2f(prev.X, prev.Y);
-            Rlgl.Vertex2f(next.X, next.Y);
-            prev = next;
+            px[i] = Px(points[i]);
         }
 
-        Rlgl.End();
+        Fan(px, points.Length, color);
     }
 
-    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, EColor color) => FillTriangle(a, b, c, color, color, color);
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, EColor color)
+    {
+        Vector2[] px = _points;
+        px[0] = Px(a);
+        px[1] = Px(b);
+        px[2] = Px(c);
+        Fan(px, 3, color);
+    }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, EColor colorA, EColor colorB, EColor colorC)
     {
+        RColor ca = ToRaylib(colorA), cb = ToRaylib(colorB), cc = ToRaylib(colorC);
+        if (Pack(ca) == Pack(cb) && Pack(cb) == Pack(cc))
+        {
+            FillTriangle(a, b, c, colorA);
+            return;
+        }
+
         Vector2 pa = Px(a), pb = Px(b), pc = Px(c);
-        Rlgl.CheckRenderBatchLimit(3);
-        Rlgl.Begin(DrawMode.Triangles);
-        Vertex(pa, ToRaylib(colorA));
-        Vertex(pb, ToRaylib(colorB));
-        Vertex(pc, ToRaylib(colorC));
-        Rlgl.End();
+        if (OffFrame(Math.Min(pa.X, Math.Min(pb.X, pc.X)), Math.Min(pa.Y, Math.Min(pb.Y, pc.Y)), Math.Max(pa.X, Math.Max(pb.X, pc.X)), Math.Max(pa.Y, Math.Max(pb.Y, pc.Y))))
+        {
+            return;
+        }
+
+        // Same mode and texture as the fans, so the batch carries on unbroken.
+        BindShapes();
+        Vertex(pa, ca);
+        Vertex(pb, cb);
+        Vertex(pc, cc);
+        Rlgl.Vertex2f(pc.X, pc.Y);
     }
 
     public void FillCircle(Vector2 center, float radius, EColor color)
     {
         Vector2 p = Px(center);
         float r = radius * _viewScale;
-        if (r <= 0f)
+        if (r <= 0f || OffFrame(p.X - r, p.Y - r, p.X + r, p.Y + r))
         {
             return;
         }
 
-        int segments = Math.Clamp((int)(r * 0.6f), 12, 72);
-        RColor c = ToRaylib(color);
-        Rlgl.CheckRenderBatchLimit(segments * 3);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        int segments = CircleSegments(r);
+        Vector2[] px = _points;
+        px[0] = p;
+        px[1] = new Vector2(p.X + r, p.Y);
         float step = MathF.Tau / segments;
-        Vector2 prev = new(p.X + r, p.Y);
         for (int i = 1; i <= segments; i++)
         {
             (float sin, float cos) = MathF.SinCos(i * step);
-            Vector2 next = new(p.X + (cos * r), p.Y + (sin * r));
-            Rlgl.Vertex2f(p.X, p.Y);
-            Rlgl.Vertex2f(prev.X, prev.Y);
-            Rlgl.Vertex2f(next.X, next.Y);
-            prev = next;
+            px[i + 1] = new Vector2(p.X + (cos * r), p.Y + (sin * r));
         }
 
-        Rlgl.End();
+        FanUnculled(px, segments + 2, ToRaylib(color));
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, EColor color)
@@ -128,23 +161,17 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
 
         float half = Math.Max(0.5f, thickness * _viewScale * 0.5f);
         Vector2 n = new Vector2(-d.Y, d.X) / len * half;
-        RColor c = ToRaylib(color);
-        Rlgl.CheckRenderBatchLimit(6);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Vertex2f(a.X + n.X, a.Y + n.Y);
-        Rlgl.Vertex2f(a.X - n.X, a.Y - n.Y);
-        Rlgl.Vertex2f(b.X - n.X, b.Y - n.Y);
-        Rlgl.Vertex2f(a.X + n.X, a.Y + n.Y);
-        Rlgl.Vertex2f(b.X - n.X, b.Y - n.Y);
-        Rlgl.Vertex2f(b.X + n.X, b.Y + n.Y);
-        Rlgl.End();
+        Vector2[] px = _points;
+        px[0] = a + n;
+        px[1] = a - n;
+        px[2] = b - n;
+        px[3] = b + n;
+        Fan(px, 4, color);
     }
 
     public void DrawSprite(Sprite sprite, in Matrix3x2 transform, EColor tint)
     {
         ETexture texture = sprite.Texture;
-        Raylib_cs.Texture2D gpu = Upload(texture);
         Vector2 size = sprite.Size;
         float x0 = -sprite.Pivot.X * size.X, x1 = x0 + size.X;
         float y0 = -sprite.Pivot.Y * size.Y, y1 = y0 + size.Y;
@@ -153,14 +180,23 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
         Vector2 br = Vector2.Transform(new Vector2(x1, y0), m);
         Vector2 tr = Vector2.Transform(new Vector2(x1, y1), m);
         Vector2 tl = Vector2.Transform(new Vector2(x0, y1), m);
+        if (OffFrame(
+                Math.Min(Math.Min(bl.X, br.X), Math.Min(tr.X, tl.X)),
+                Math.Min(Math.Min(bl.Y, br.Y), Math.Min(tr.Y, tl.Y)),
+                Math.Max(Math.Max(bl.X, br.X), Math.Max(tr.X, tl.X)),
+                Math.Max(Math.Max(bl.Y, br.Y), Math.Max(tr.Y, tl.Y))))
+        {
+            return;
+        }
+
+        Raylib_cs.Texture2D gpu = Upload(texture);
         RectInt r = sprite.Rect;
         float u0 = (float)r.X / texture.Width, u1 = (float)(r.X + r.Width) / texture.Width;
         float vTop = (float)r.Y / texture.Height, vBottom = (float)(r.Y + r.Height) / texture.Height;
-        RColor c = ToRaylib(tint);
-        Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(gpu.Id);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        _shapesBound = false;
+        SetColor(ToRaylib(tint));
         Rlgl.TexCoord2f(u0, vBottom);
         Rlgl.Vertex2f(bl.X, bl.Y);
         Rlgl.TexCoord2f(u1, vBottom);
@@ -169,8 +205,6 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
         Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.TexCoord2f(u0, vTop);
         Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     public void FillTexturedPolygon(ETexture texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, EColor tint)
@@ -180,28 +214,41 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
             return;
         }
 
+        Vector2[] px = Scratch(points.Length);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (int i = 0; i < points.Length; i++)
+        {
+            Vector2 q = Px(points[i]);
+            px[i] = q;
+            minX = Math.Min(minX, q.X);
+            minY = Math.Min(minY, q.Y);
+            maxX = Math.Max(maxX, q.X);
+            maxY = Math.Max(maxY, q.Y);
+        }
+
+        if (OffFrame(minX, minY, maxX, maxY))
+        {
+            return;
+        }
+
         Raylib_cs.Texture2D gpu = Upload(texture);
-        RColor c = ToRaylib(tint);
-        Rlgl.CheckRenderBatchLimit((points.Length - 2) * 3);
-        // Begin first: switching the batch's draw mode resets its texture to the default one.
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(gpu.Id);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Vector2 first = Px(points[0]);
+        _shapesBound = false;
+        SetColor(ToRaylib(tint));
+        Vector2 first = px[0];
         for (int i = 2; i < points.Length; i++)
         {
-            Vector2 b = Px(points[i - 1]);
-            Vector2 d = Px(points[i]);
+            Vector2 b = px[i - 1];
+            Vector2 d = px[i];
             Rlgl.TexCoord2f(uvs[0].X, uvs[0].Y);
             Rlgl.Vertex2f(first.X, first.Y);
             Rlgl.TexCoord2f(uvs[i - 1].X, uvs[i - 1].Y);
             Rlgl.Vertex2f(b.X, b.Y);
             Rlgl.TexCoord2f(uvs[i].X, uvs[i].Y);
             Rlgl.Vertex2f(d.X, d.Y);
+            Rlgl.Vertex2f(d.X, d.Y);
         }
-
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float size, EColor color)
@@ -216,6 +263,10 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
         {
             Raylib_cs.Raylib.DrawTextEx(_font, (sbyte*)utf8, new Vector2(MathF.Round(p.X), MathF.Round(p.Y)), size * _viewScale, 0f, ToRaylib(color));
         }
+
+        // Glyphs set rlgl's colour and texture themselves (and none at all for blanks).
+        _rlColorKnown = false;
+        _shapesBound = false;
     }
 
     public float MeasureText(ReadOnlySpan<char> text, float size)
@@ -245,10 +296,93 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)((v * 255f) + 0.5f), 0, 255);
 
-    private static void Vertex(Vector2 p, RColor c)
+    /// <summary>
+    /// Segments for a circle of <paramref name="r"/> pixels: small ones get just enough to stay
+    /// within a quarter pixel of round; from eight pixels up, the count grows with the radius.
+    /// </summary>
+    internal static int CircleSegments(float r)
     {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        if (r >= 8f)
+        {
+            return Math.Clamp((int)(r * 0.6f), 12, MaxCircleSegments);
+        }
+
+        float halfAngle = MathF.Acos(Math.Max(-1f, 1f - (CircleTolerancePx / r)));
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI / halfAngle), 6, 12);
+    }
+
+    private static uint Pack(RColor c) => (uint)(c.R | (c.G << 8) | (c.B << 16) | (c.A << 24));
+
+    private bool OffFrame(float minX, float minY, float maxX, float maxY) =>
+        maxX < 0f || maxY < 0f || minX > Width || minY > Height;
+
+    private void Fan(Vector2[] px, int count, EColor color)
+    {
+        float minX = px[0].X, minY = px[0].Y, maxX = minX, maxY = minY;
+        for (int i = 1; i < count; i++)
+        {
+            Vector2 q = px[i];
+            minX = Math.Min(minX, q.X);
+            minY = Math.Min(minY, q.Y);
+            maxX = Math.Max(maxX, q.X);
+            maxY = Math.Max(maxY, q.Y);
+        }
+
+        if (!OffFrame(minX, minY, maxX, maxY))
+        {
+            FanUnculled(px, count, ToRaylib(color));
+        }
+    }
+
+    /// <summary>One native call; raylib fans it into the quad batch and splits the batch only between shapes.</summary>
+    private void FanUnculled(Vector2[] px, int count, RColor color)
+    {
+        fixed (Vector2* p = px)
+        {
+            Raylib_cs.Raylib.DrawTriangleFan(p, count, color);
+        }
+
+        _rlColor = Pack(color);
+        _rlColorKnown = true;
+        _shapesBound = true;
+    }
+
+    private void BindShapes()
+    {
+        if (!_shapesBound)
+        {
+            // Mode first: a mode change resets the batch's texture.
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.SetTexture(Raylib_cs.Raylib.GetShapesTexture().Id);
+            _shapesBound = true;
+        }
+    }
+
+    private void SetColor(RColor c)
+    {
+        uint packed = Pack(c);
+        if (!_rlColorKnown || packed != _rlColor)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            _rlColor = packed;
+            _rlColorKnown = true;
+        }
+    }
+
+    private void Vertex(Vector2 p, RColor c)
+    {
+        SetColor(c);
         Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private Vector2[] Scratch(int count)
+    {
+        if (_points.Length < count)
+        {
+            _points = new Vector2[Math.Max(count, _points.Length * 2)];
+        }
+
+        return _points;
     }
 
     private Vector2 Px(Vector2 p) => Vector2.Transform(p, _view);
