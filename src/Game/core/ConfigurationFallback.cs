@@ -17,8 +17,12 @@ public static class ConfigurationFallback
         ArgumentNullException.ThrowIfNull(error);
         string? file = stopped is null ? null : StoppedAt(stopped);
         return "Configuration error in " + location + (file is null ? string.Empty : " (" + file + ")")
-            + ": " + error.Message + "; " + BuiltInNote;
+            + ": " + Reason(error) + "; " + BuiltInNote;
     }
+
+    // A record's own lookup names just the key; the registry of local ids says a whole sentence.
+    private static string Reason(Exception e) =>
+        e is KeyNotFoundException && !e.Message.Contains(' ', StringComparison.Ordinal) ? "missing key " + e.Message : e.Message;
 
     /// <summary>
     /// The texts of the first record an interrupted Init did not build: Init builds its unguarded records
