@@ -1,5 +1,6 @@
 using Core;
 using Data;
+using Engine.Platform;
 using Engine.Scenes;
 using Vaskel;
 
@@ -12,8 +13,50 @@ public class Initialize : Behaviour
     /// <summary>The catalogue asset; the loading scene sets it (from <see cref="CatalogueLoader"/>).</summary>
     public DataSetting DataSetting = null!;
 
-    /// <summary>A broken unguarded text leaves with its error and nothing is registered for it.</summary>
-    protected override void Start() => Run(DataSetting);
+    /// <summary>
+    /// The copy to start with when <see cref="DataSetting"/> cannot be used; the loading scene sets it
+    /// to <see cref="CatalogueLoader.LoadBuiltIn"/>. When null, a failure leaves with its error.
+    /// </summary>
+    public Func<DataSetting>? BuiltIn;
+
+    /// <summary>Why the loading scene could not read the texts beside the executable; <see cref="DataSetting"/> is then unset.</summary>
+    public Exception? LoadError;
+
+    /// <summary>Where the loading scene read the texts from, for the fallback's error line.</summary>
+    public string Location = string.Empty;
+
+    /// <summary>
+    /// A broken unguarded text stops the catalogue's Init with nothing registered for it; with a
+    /// <see cref="BuiltIn"/> copy, one error line says so and the built-in catalogue is initialised instead.
+    /// </summary>
+    protected override void Start()
+    {
+        if (BuiltIn is null)
+        {
+            Run(DataSetting);
+            return;
+        }
+
+        G.RegisterJsonService(new JsonService());
+        Exception? error = LoadError;
+        if (error is null)
+        {
+            try
+            {
+                DataSetting.Init();
+                return;
+            }
+            catch (Exception e)
+            {
+                error = e;
+            }
+        }
+
+        Debug.LogError(ConfigurationFallback.Describe(Location, error, LoadError is null ? DataSetting : null));
+
+        // Should the built-in copy fail as well, its error leaves as before and the loading screen says the game cannot start.
+        BuiltIn().Init();
+    }
 
     /// <summary>The first-frame work on its own, for start-up without a scene (tools, benchmarks).</summary>
     public static void Run(DataSetting dataSetting)

@@ -13,6 +13,9 @@ public static class CatalogueLoader
     /// <summary>A catalogue holding the texts of <paramref name="folder"/> (default: <see cref="DefaultFolder"/>), not yet initialised.</summary>
     public static DataSetting Load(string? folder = null) => Load(CatalogueManifest.Read(folder ?? DefaultFolder));
 
+    /// <summary>A catalogue holding the texts built into the game (the same as those shipped beside it), not yet initialised.</summary>
+    public static DataSetting LoadBuiltIn() => Load(CatalogueManifest.Read(new EmbeddedCatalogueSource()));
+
     public static DataSetting Load(CatalogueManifest manifest)
     {
         ArgumentNullException.ThrowIfNull(manifest);
@@ -23,7 +26,7 @@ public static class CatalogueLoader
             for (int i = 0; i < texts.Length; i++)
             {
                 string file = entry.Files[i];
-                texts[i] = new TextAsset(file, File.ReadAllText(manifest.PathOf(file)));
+                texts[i] = new TextAsset(file, manifest.ReadText(file));
             }
 
             dataSetting.SetTexts(entry.Field, texts);

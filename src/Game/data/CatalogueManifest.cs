@@ -14,14 +14,17 @@ public sealed class CatalogueManifest
     // A numbered run must stay small enough to be a real list of files, not a typo like {0..99999}.
     private const int MaxRunLength = 10000;
 
-    private CatalogueManifest(string folder, IReadOnlyList<CatalogueEntry> entries)
+    private CatalogueManifest(ICatalogueSource source, IReadOnlyList<CatalogueEntry> entries)
     {
-        Folder = folder;
+        Source = source;
         Entries = entries;
     }
 
-    /// <summary>Full path of the configuration folder.</summary>
-    public string Folder { get; }
+    /// <summary>Where the manifest and its texts are read from.</summary>
+    public ICatalogueSource Source { get; }
+
+    /// <summary>Full path of the configuration folder (for the built-in copy, what it is).</summary>
+    public string Folder => Source.Location;
 
     /// <summary>One entry per catalogue field, in manifest order.</summary>
     public IReadOnlyList<CatalogueEntry> Entries { get; }
@@ -30,22 +33,27 @@ public sealed class CatalogueManifest
         Entries.FirstOrDefault(e => e.Field == field) ?? throw new KeyNotFoundException(field);
 
     /// <summary>Reads <see cref="FileName"/> from <paramref name="folder"/> and resolves every file it names.</summary>
-    public static CatalogueManifest Read(string folder)
+    public static CatalogueManifest Read(string folder) => Read(new FolderCatalogueSource(folder));
+
+    /// <summary>Reads <see cref="FileName"/> from <paramref name="source"/> and resolves every file it names.</summary>
+    public static CatalogueManifest Read(ICatalogueSource source)
     {
-        string fullFolder = Path.GetFullPath(folder);
-        string manifestPath = Path.Combine(fullFolder, FileName);
-        if (!File.Exists(manifestPath))
+        ArgumentNullException.ThrowIfNull(source);
+        if (!source.Exists(FileName))
         {
-            throw new FileNotFoundException("No " + FileName + " in " + fullFolder, manifestPath);
+            throw new FileNotFoundException("No " + FileName + " in " + source.Location, FileName);
         }
 
-        return Parse(File.ReadAllText(manifestPath), fullFolder);
+        return Parse(source.ReadText(FileName), source);
     }
 
     /// <summary>Parses manifest text; files are looked up in <paramref name="folder"/>.</summary>
-    public static CatalogueManifest Parse(string text, string folder)
+    public static CatalogueManifest Parse(string text, string folder) => Parse(text, new FolderCatalogueSource(folder));
+
+    /// <summary>Parses manifest text; files are looked up in <paramref name="source"/>.</summary>
+    public static CatalogueManifest Parse(string text, ICatalogueSource source)
     {
-        string fullFolder = Path.GetFullPath(folder);
+        ArgumentNullException.ThrowIfNull(source);
         var known = DataSetting.TextFields.ToDictionary(f => f.Field, f => f.IsList, StringComparer.Ordinal);
         var entries = new List<CatalogueEntry>();
         var seen = new Dictionary<string, int>(StringComparer.Ordinal);
@@ -83,7 +91,7 @@ public sealed class CatalogueManifest
             for (int w = 1; w < words.Length; w++)
             {
                 sources.Add(words[w]);
-                Expand(words[w], fullFolder, lineNumber, files);
+                Expand(words[w], source, lineNumber, files);
             }
 
             if (!isList && files.Count != 1)
@@ -102,13 +110,16 @@ public sealed class CatalogueManifest
             }
         }
 
-        return new CatalogueManifest(fullFolder, entries);
+        return new CatalogueManifest(source, entries);
     }
 
     /// <summary>Full path of a file named by an entry.</summary>
     public string PathOf(string relativeFile) => Path.Combine(Folder, relativeFile.Replace('/', Path.DirectorySeparatorChar));
 
-    private static void Expand(string source, string folder, int lineNumber, List<string> files)
+    /// <summary>The text of a file named by an entry.</summary>
+    public string ReadText(string relativeFile) => Source.ReadText(relativeFile);
+
+    private static void Expand(string source, ICatalogueSource folder, int lineNumber, List<string> files)
     {
         CheckInside(source, lineNumber);
         int slash = source.LastIndexOf('/');
@@ -121,13 +132,7 @@ public sealed class CatalogueManifest
 
         if (name.Contains('*'))
         {
-            string directoryPath = Path.Combine(folder, directory.Replace('/', Path.DirectorySeparatorChar));
-            string[] matches = Directory.Exists(directoryPath)
-                ? Directory.GetFiles(directoryPath, name, SearchOption.TopDirectoryOnly)
-                : [];
-
-            // The system's own matching also accepts 8.3 short-name hits; keep only true matches.
-            var names = matches.Select(Path.GetFileName).OfType<string>()
+            var names = folder.FileNamesIn(directory)
                 .Where(f => System.IO.Enumeration.FileSystemName.MatchesSimpleExpression(name, f, ignoreCase: false))
                 .ToList();
             if (names.Count == 0)
@@ -176,9 +181,9 @@ public sealed class CatalogueManifest
         AddExisting(source, folder, lineNumber, files);
     }
 
-    private static void AddExisting(string relative, string folder, int lineNumber, List<string> files)
+    private static void AddExisting(string relative, ICatalogueSource folder, int lineNumber, List<string> files)
     {
-        if (!File.Exists(Path.Combine(folder, relative.Replace('/', Path.DirectorySeparatorChar))))
+        if (!folder.Exists(relative))
         {
             throw Fail(lineNumber, relative + " not found");
         }

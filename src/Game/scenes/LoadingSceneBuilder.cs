@@ -20,6 +20,9 @@ public static class LoadingSceneBuilder
     /// <summary>Folder of catalogue.txt; the texts beside the executable when null.</summary>
     internal static string? ConfigFolder { get; set; }
 
+    /// <summary>The catalogue to start with when the folder's cannot be used.</summary>
+    internal static Func<DataSetting> BuiltIn { get; set; } = CatalogueLoader.LoadBuiltIn;
+
     public static void Build()
     {
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
@@ -33,8 +36,18 @@ public static class LoadingSceneBuilder
 
         // The catalogue is the asset the start-up component is given; reading its list of texts
         // here keeps Initialize's first frame to the work it is there for.
-        DataSetting catalogue = CatalogueLoader.Load(ConfigFolder);
-        startup.AddComponent<Initialize>().DataSetting = catalogue;
+        Initialize initialize = startup.AddComponent<Initialize>();
+        initialize.BuiltIn = BuiltIn;
+        initialize.Location = Path.GetFullPath(ConfigFolder ?? CatalogueLoader.DefaultFolder);
+        try
+        {
+            initialize.DataSetting = CatalogueLoader.Load(ConfigFolder);
+        }
+        catch (Exception e)
+        {
+            // A missing folder, manifest or text: Initialize reports it and starts with the built-in copy.
+            initialize.LoadError = e;
+        }
     }
 
     private static void BuildScreen(LoadingScene loading)

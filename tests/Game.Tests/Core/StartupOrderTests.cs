@@ -88,6 +88,24 @@ public sealed class StartupOrderTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_dataFolder, ProfileService.FileName)));
     }
 
+    [Fact]
+    public void TheFallbackLineNamesTheTextWhoseRecordInitCouldNotBuild()
+    {
+        DataSetting catalogue = CatalogueLoader.Load();
+        catalogue.SetTexts("_gameConfig", [new TextAsset("game_config.txt", "{ general-config: {} }")]);
+        KeyNotFoundException error = Assert.Throws<KeyNotFoundException>(() => Initialize.Run(catalogue));
+
+        Assert.Equal(
+            "Configuration error in /texts (game_config.txt): missing key scale-range-attack-time; the game starts with its built-in configuration",
+            ConfigurationFallback.Describe("/texts", error, catalogue));
+
+        // Before any record: nothing built yet, so the first text is to blame; a folder that could not be read names none.
+        Assert.Equal("castle_upgrade.txt", ConfigurationFallback.StoppedAt(CatalogueLoader.Load()));
+        Assert.Equal(
+            "Configuration error in /texts: No catalogue.txt in /texts; the game starts with its built-in configuration",
+            ConfigurationFallback.Describe("/texts", new FileNotFoundException("No catalogue.txt in /texts"), null));
+    }
+
     private static void ResetProcessState()
     {
         // The engine caches the data folder; forget it so this test's KEEPLINE_DATA_DIR is the one read.

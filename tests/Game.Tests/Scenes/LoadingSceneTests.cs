@@ -9,6 +9,9 @@ namespace Game.Tests.Scenes;
 
 public class LoadingSceneTests : SceneTestContext
 {
+    // stages/stage_{0..99}.txt
+    private const int ShippedStages = 100;
+
     private readonly List<int> _loaded = [];
 
     public LoadingSceneTests()
@@ -104,17 +107,76 @@ public class LoadingSceneTests : SceneTestContext
         Assert.Equal(1, CountLog("logcat: load:"));
     }
 
+    [Theory]
+    [InlineData("castle_upgrade.txt")]
+    [InlineData("game_config.txt")]
+    [InlineData("guardians/mage.txt")]
+    [InlineData(null)]
+    public void AConfigurationThatCannotBeUsedIsReportedOnceAndTheBuiltInCopyStartsTheGame(string? brokenText)
+    {
+        // A broken unguarded text in an edited copy of the texts, or (null) no folder at all.
+        string config = Path.Combine(Folder, "config");
+        if (brokenText is not null)
+        {
+            CopyShippedTexts(config);
+            File.WriteAllText(Path.Combine(config, brokenText), "{ \"broken\": ");
+        }
+
+        LoadingSceneBuilder.ConfigFolder = config;
+        Start();
+        Driver.RunFrames(1);
+        Initialize initialize = EngineObject.FindObjectOfType<Initialize>()!;
+        Assert.True(IsRegistered(() => G.JsonService));
+        Assert.True(IsRegistered(() => G.DataSetting));
+        Assert.False(IsRegistered(() => G.ProfileService));
+
+        // The copy from the folder never got registered: the built-in one did.
+        Assert.NotSame(initialize.DataSetting, G.DataSetting);
+        Assert.Equal(ShippedStages, G.DataSetting.Stages.Count);
+
+        Driver.RunUntil(() => _loaded.Contains(KeeplineScenes.MainBuildIndex), 60);
+        Driver.RunFrames(30);
+        Assert.Equal([0, 1], _loaded);
+        // The mage's text is also a guardian of its own, whose guarded line comes first.
+        string error = Assert.Single(Errors, e => !e.StartsWith("Error at _guardians[ 1]: ", StringComparison.Ordinal));
+        Assert.StartsWith("Configuration error in " + Path.GetFullPath(config), error, StringComparison.Ordinal);
+        Assert.EndsWith("; the game starts with its built-in configuration", error, StringComparison.Ordinal);
+        Assert.Contains(brokenText ?? "catalogue.txt", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ABrokenGuardedTextIsSkippedWithoutFallingBack()
+    {
+        string config = Path.Combine(Folder, "config");
+        CopyShippedTexts(config);
+        File.WriteAllText(Path.Combine(config, "stages", "stage_3.txt"), "{ \"broken\": ");
+        LoadingSceneBuilder.ConfigFolder = config;
+        Start();
+        Driver.RunFrames(1);
+        Initialize initialize = EngineObject.FindObjectOfType<Initialize>()!;
+        Driver.RunUntil(() => _loaded.Contains(KeeplineScenes.MainBuildIndex), 60);
+        Assert.Equal([0, 1], _loaded);
+        Assert.Same(initialize.DataSetting, G.DataSetting);
+        Assert.Equal(ShippedStages - 1, G.DataSetting.Stages.Count);
+        string error = Assert.Single(Errors);
+        Assert.StartsWith("Error at stage 3: ", error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AStartUpThatFailsStaysOnTheLoadingScreenAndSaysSo()
     {
-        // A folder without catalogue.txt: the catalogue cannot be read, so the profile cannot start.
+        // A folder without catalogue.txt and a built-in copy that cannot be read either: no catalogue,
+        // so the profile cannot start.
         LoadingSceneBuilder.ConfigFolder = Folder;
+        LoadingSceneBuilder.BuiltIn = () => CatalogueLoader.Load(CatalogueManifest.Read(new EmbeddedCatalogueSource(typeof(CatalogueLoader).Assembly, "absent/")));
         Driver.ThrowOnGameException = false;
         Start();
         Driver.RunFrames(90);
 
         Assert.Equal([0], _loaded);
         Assert.False(IsRegistered(() => G.ProfileService));
+        Assert.Contains(Errors, e => e.StartsWith("Configuration error in " + Path.GetFullPath(Folder) + ": No catalogue.txt", StringComparison.Ordinal));
+        Assert.Contains(Errors, e => e.Contains("No catalogue.txt in the built-in configuration", StringComparison.Ordinal));
         Assert.Contains(Errors, e => e.Contains("Service is not registered", StringComparison.Ordinal));
         Text status = GameObject.Find("Status")!.GetComponent<Text>()!;
         Assert.StartsWith("Keepline could not start", status.plainText.ToString(), StringComparison.Ordinal);
@@ -131,6 +193,17 @@ public class LoadingSceneTests : SceneTestContext
         Assert.InRange(early, 0f, 0.1f);
         Assert.True(fill.fillAmount > early);
         Assert.True(fill.fillAmount < 1f);
+    }
+
+    private static void CopyShippedTexts(string target)
+    {
+        string source = CatalogueLoader.DefaultFolder;
+        foreach (string file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(target, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
     }
 
     private void Start()

@@ -78,5 +78,6 @@ public abstract class SceneTestContext : IDisposable
         GameManager.StopToSeeGuardian = false;
         EnemySpawner.ResetStatics();
         LoadingSceneBuilder.ConfigFolder = null;
+        LoadingSceneBuilder.BuiltIn = CatalogueLoader.LoadBuiltIn;
     }
 }
