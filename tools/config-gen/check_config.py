@@ -127,10 +127,10 @@ def r_list(n, k, kind):
     return out
 
 
-def rec(n, spec):
-    """spec: list of (key, kind). kind: int, float, str, num[], int[], str[], bool[], obj[], node."""
+def rec(n, fields):
+    """fields: list of (key, kind). kind: int, float, str, num[], int[], str[], bool[], obj[], node."""
     out = {}
-    for key, kind in spec:
+    for key, kind in fields:
         if kind == "int":
             out[key] = r_int(n, key)
         elif kind == "float":
@@ -288,7 +288,7 @@ class Check:
     # record builders -----------------------------------------------------------------------
     @staticmethod
     def b_game_config(root):
-        return {k: rec(r_node(root, k), spec) for k, spec in GAME_CONFIG.items()}
+        return {k: rec(r_node(root, k), fields) for k, fields in GAME_CONFIG.items()}
 
     @staticmethod
     def b_soldier(root):
