@@ -21,6 +21,9 @@ public static class G
     public static DataSetting DataSetting =>
         EngineObject.IsAlive(_dataSetting) ? _dataSetting! : throw new InvalidOperationException(NotRegistered);
 
+    /// <summary>A live catalogue is registered (asking <see cref="DataSetting"/> would not raise).</summary>
+    internal static bool HasDataSetting => EngineObject.IsAlive(_dataSetting);
+
     public static ProfileService ProfileService =>
         _profileService ?? throw new InvalidOperationException(NotRegistered);
 

@@ -1,3 +1,4 @@
+using Core;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -11,6 +12,7 @@ public static class MainSceneBuilder
     public const string SceneName = "Main";
 
     private static Sprite? _battlefieldSprite;
+    private static AudioAssets? _sounds;
     private static Sprite[]? _cloudSprites;
 
     /// <summary>Drifting clouds: picture x and y of their centres, scale, drift speed in units per second.</summary>
@@ -24,9 +26,39 @@ public static class MainSceneBuilder
 
     public static void Build()
     {
+        BuildAssetRegistry();
         SpriteRenderer map = BuildBattlefield();
         BuildClouds();
         BuildCamera(map);
+    }
+
+    /// <summary>
+    /// The scene's asset registry with what exists so far: every sound and the figures of soldiers,
+    /// special soldiers, enemies (in the catalogue's order), the wall archer and the guardians. The
+    /// battle's templates and anchors join it as they are built.
+    /// </summary>
+    private static void BuildAssetRegistry()
+    {
+        // Synthesizing every clip takes a moment: once per process, shared by every reload.
+        _sounds ??= AudioAssets.CreateSynthesized();
+
+        var registryObject = new GameObject("PrefabManager");
+        PrefabManager registry = registryObject.AddComponent<PrefabManager>();
+        var audio = new GameObject("Audio");
+        audio.transform.SetParent(registryObject.transform, false);
+        registry.AudioAssets = _sounds;
+        registry.AudioParent = audio.transform;
+
+        registry.SoldierDataAssets.AddRange(FigureLibrary.SoldierDataAssets);
+        registry.SpecialSoldierAssets.AddRange(FigureLibrary.SpecialSoldierAssets);
+        registry.EnemyVariants.AddRange(FigureLibrary.EnemyVariants(G.HasDataSetting ? G.DataSetting.Enemies.Keys : FigureLibrary.EnemyIds));
+        registry.ArcherAsset = FigureLibrary.ArcherAsset;
+        for (int i = 0; i < FigureLibrary.GuardianIds.Count; i++)
+        {
+            var guardian = new UnitAssets { name = "Guardian " + FigureLibrary.GuardianIds[i] };
+            guardian.ListDataAssets.Add(FigureLibrary.Guardian(i));
+            registry.GuardianAssets.Add(guardian);
+        }
     }
 
     private static SpriteRenderer BuildBattlefield()

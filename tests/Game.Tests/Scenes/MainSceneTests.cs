@@ -43,4 +43,30 @@ public class MainSceneTests : SceneTestContext
         Assert.True(leftmostSeen < 10f, "clouds come back in near the castle end");
         Assert.True(rightmostSeen > BattlefieldWorld.Width - 2f, "clouds reach the enemies' end");
     }
+    [Fact]
+    public void TheMainSceneRegistersEverySoundAndFigureAndAReloadReplacesTheRegistry()
+    {
+        KeeplineScenes.Register();
+        SceneManager.LoadScene(KeeplineScenes.MainBuildIndex);
+        Driver.RunFrames(1);
+
+        PrefabManager first = PrefabManager.Instance!;
+        Assert.NotNull(first);
+        Assert.Equal(FigureLibrary.SoldierIds.Count, first.SoldierDataAssets.Count);
+        Assert.Equal(FigureLibrary.EnemyIds.Count, first.EnemyVariants.Count);
+        Assert.Equal(FigureLibrary.GuardianIds.Count, first.GuardianAssets.Count);
+        Assert.Same(FigureLibrary.ArcherAsset, first.ArcherAsset);
+        foreach (SoundManager.Sound sound in Enum.GetValues<SoundManager.Sound>())
+        {
+            GameObject played = SoundManager.PlaySound(sound)!;
+            Assert.Same(first.AudioParent, played.transform.parent);
+        }
+
+        Assert.DoesNotContain(Log, l => l.Text.Contains("not found!", StringComparison.Ordinal));
+
+        SceneManager.LoadScene(KeeplineScenes.MainBuildIndex);
+        Driver.RunFrames(1);
+        Assert.NotSame(first, PrefabManager.Instance);
+        Assert.NotNull(PrefabManager.Instance);
+    }
 }

@@ -74,6 +74,7 @@ public abstract class SceneTestContext : IDisposable
         EventSystem.ResetForTests();
         G.ResetForTests();
         CameraController.ResetForTests();
+        PrefabManager.ResetForTests();
         DefendBattle.ResetForTests();
         GameManager.StopToSeeGuardian = false;
         EnemySpawner.ResetStatics();
