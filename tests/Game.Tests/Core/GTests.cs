@@ -24,13 +24,13 @@ public sealed class GTests : IDisposable
     public void FirstRegistrationWins()
     {
         var json = new JsonService();
-        var profile = new ProfileService();
+        var profile = new ProfileService(null, null, Path.GetTempPath());
         var data = new DataSetting();
 
         G.RegisterJsonService(json);
         G.RegisterJsonService(new JsonService());
         G.RegisterProfileService(profile);
-        G.RegisterProfileService(new ProfileService());
+        G.RegisterProfileService(new ProfileService(null, null, Path.GetTempPath()));
         G.RegisterDataSetting(data);
         G.RegisterDataSetting(new DataSetting());
 
