@@ -106,11 +106,7 @@ public partial class ProfileService
 
         public float GetScaleRatio(int id) => Guardian(id).ScaleRatio[0];
 
-        public Vector3 GetScaleSize(int id)
-        {
-            List<float> size = Guardian(id).ScaleSizes;
-            return new Vector3(size[0], size[1], size[2]);
-        }
+        public Vector3 GetScaleSize(int id) => ToVector3(Guardian(id).ScaleSizes);
 
         public float GetGuardianSkillProb(int id) => Guardian(id).SkillProb;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Core;
 
 namespace Profile.Logic;
@@ -18,5 +19,8 @@ public partial class ProfileService
 
         /// <summary>The player record, changed in place.</summary>
         protected PlayerInfo Info => ps._profile.PlayerInfo;
+
+        /// <summary>A configured (x, y, z) size list as a vector.</summary>
+        protected static Vector3 ToVector3(List<float> size) => new(size[0], size[1], size[2]);
     }
 }

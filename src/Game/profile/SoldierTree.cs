@@ -322,7 +322,7 @@ public partial class ProfileService
 
         public float GetUnitScaleRatio(string id) => DataSetting.Soldiers[id].ScaleRatios[0];
 
-        public Vector3 GetUnitScaleSize(string id) => Scale(DataSetting.Soldiers[id].ScaleSizes);
+        public Vector3 GetUnitScaleSize(string id) => ToVector3(DataSetting.Soldiers[id].ScaleSizes);
 
         public int GetSpecialSolderSkin(string id, int level) => Helper.SafeGetAtIndex(DataSetting.SpecialSoldiers[id].SkinIndexes, level);
 
@@ -336,7 +336,7 @@ public partial class ProfileService
 
         public float GetSpecialSoldierScaleRatios(string id, int level) => Helper.SafeGetAtIndex(DataSetting.SpecialSoldiers[id].ScaleRatios, level);
 
-        public Vector3 GetSpecialSoldierScaleSize(string id) => Scale(DataSetting.SpecialSoldiers[id].ScaleSizes);
+        public Vector3 GetSpecialSoldierScaleSize(string id) => ToVector3(DataSetting.SpecialSoldiers[id].ScaleSizes);
 
         public List<string> GetSpecialSoldierIds() => new List<string>(DataSetting.SpecialSoldiers.Keys);
 
@@ -356,7 +356,7 @@ public partial class ProfileService
 
         public float GetCustomSoldierScaleRatio() => DataSetting.CustomSoldierData.ScaleRatio;
 
-        public Vector3 GetCustomSoldierScaleSize() => Scale(DataSetting.CustomSoldierData.ScaleSize);
+        public Vector3 GetCustomSoldierScaleSize() => ToVector3(DataSetting.CustomSoldierData.ScaleSize);
 
         public int GetHP(int row, int index) => Info.SoldierHealths![row][index];
 
@@ -463,7 +463,5 @@ public partial class ProfileService
         private SoldierData Soldier(int row, int index) => DataSetting.Soldiers[GetIDAt(row, index)!];
 
         private UpgradeCost Cost(int row, int index) => Soldier(row, index).UpgradeCosts[GetLevelAt(row, index)];
-
-        private static Vector3 Scale(List<float> size) => new(size[0], size[1], size[2]);
     }
 }

@@ -71,11 +71,7 @@ public partial class ProfileService
 
         public float GetScaleRatio(string id, int level) => Helper.SafeGetAtIndex(Enemy(id).ScaleRatios, level);
 
-        public Vector3 GetScaleSize(string id)
-        {
-            List<float> size = Enemy(id).ScaleSizes;
-            return new Vector3(size[0], size[1], size[2]);
-        }
+        public Vector3 GetScaleSize(string id) => ToVector3(Enemy(id).ScaleSizes);
 
         /// <summary>The enemy ids in catalogue order.</summary>
         public List<string> GetIdList() => new List<string>(DataSetting.Enemies.Keys);
