@@ -66,14 +66,11 @@ public partial class ProfileService
             CatapultSpawnLevels = config.CatapultConfig.SpawnLevels;
         }
 
-        public static int ConvertStrIntoInt(string type) => type switch
+        public static int ConvertStrIntoInt(string type)
         {
-            "wall" => 0,
-            "archer" => 1,
-            "tower" => 2,
-            "catapult" => 3,
-            _ => throw new NotImplementedException("Unknown upgrade type: " + type),
-        };
+            int index = Array.IndexOf(TypeNames, type);
+            return index >= 0 ? index : throw new NotImplementedException("Unknown upgrade type: " + type);
+        }
 
         public static string ConvertIntIntoStr(int type) =>
             type >= 0 && type < TypeNames.Length ? TypeNames[type] : throw new NotImplementedException("Unknown upgrade type: " + type);

@@ -171,17 +171,9 @@ public partial class ProfileService
             ps.UpdatePlayerProfile();
         }
 
-        public string? GetScript(int stageIndex, int tutorialIndex)
-        {
-            GeneralTutorial tutorial = Helper.SafeGetAtIndex(DataSetting.TutorialData.ListTutorials, stageIndex);
-            return Helper.SafeGetAtIndex(tutorial.Scripts, tutorialIndex);
-        }
+        public string? GetScript(int stageIndex, int tutorialIndex) => Helper.SafeGetAtIndex(Tutorial(stageIndex).Scripts, tutorialIndex);
 
-        public string? GetDirection(int stageIndex, int tutorialIndex)
-        {
-            GeneralTutorial tutorial = Helper.SafeGetAtIndex(DataSetting.TutorialData.ListTutorials, stageIndex);
-            return Helper.SafeGetAtIndex(tutorial.Directions, tutorialIndex);
-        }
+        public string? GetDirection(int stageIndex, int tutorialIndex) => Helper.SafeGetAtIndex(Tutorial(stageIndex).Directions, tutorialIndex);
 
         public bool GetLostFirstTimeAtStage7Status() => Info.IsLostFirstTimeAtStage7;
 
@@ -451,6 +443,8 @@ public partial class ProfileService
         public void SetFinishStatus(int stageIndex, int tutorialIndex, bool status) => Info.IsFinishedTutorials![stageIndex][tutorialIndex] = status;
 
         private const float MinimumCooldown = 1f;
+
+        private GeneralTutorial Tutorial(int stageIndex) => Helper.SafeGetAtIndex(DataSetting.TutorialData.ListTutorials, stageIndex);
 
         // Stage index 4 teaches the skills: what is used or granted there stays in memory only.
         private void SaveUnlessSkillTutorialStage()

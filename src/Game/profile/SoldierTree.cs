@@ -26,14 +26,11 @@ public partial class ProfileService
 
         private Data.SoldierTree Tree => DataSetting.SoldierTree;
 
-        public static int ConvertIDToInt(string? id) => id switch
+        public static int ConvertIDToInt(string? id)
         {
-            "swordman" => 0,
-            "spearman" => 1,
-            "javelin" => 2,
-            "cavalry" => 3,
-            _ => throw new NotImplementedException("Unknown soldier id: " + id),
-        };
+            int index = Array.IndexOf(SoldierIds, id);
+            return index >= 0 ? index : throw new NotImplementedException("Unknown soldier id: " + id);
+        }
 
         public static string ConvertIntToID(int soldierIndex) =>
             soldierIndex >= 0 && soldierIndex < SoldierIds.Length ? SoldierIds[soldierIndex] : throw new NotImplementedException("Unknown soldier index: " + soldierIndex);
