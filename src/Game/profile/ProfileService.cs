@@ -53,6 +53,9 @@ public partial class ProfileService
 
     public string ProfilePath => _profilePath;
 
+    // The file a save replaces, and the one a damaged profile.dat is recovered from.
+    private string BackupPath => _profilePath + ".bak";
+
     /// <summary>True when the last write of profile.dat failed; the next save tries again.</summary>
     public bool LastSaveFailed { get; private set; }
 
@@ -258,19 +261,18 @@ public partial class ProfileService
     private Profile RecoverFromDamagedFile(string reason)
     {
         string aside = KeepAside(_profilePath);
-        string backupPath = _profilePath + ".bak";
         Profile? recovered = null;
         string? backupAside = null;
-        if (File.Exists(backupPath))
+        if (File.Exists(BackupPath))
         {
-            recovered = Read(File.ReadAllText(backupPath, Encoding.UTF8), out _);
+            recovered = Read(File.ReadAllText(BackupPath, Encoding.UTF8), out _);
             if (recovered == null)
             {
-                backupAside = KeepAside(backupPath);
+                backupAside = KeepAside(BackupPath);
             }
         }
 
-        string from = recovered != null ? "started from " + Path.GetFileName(backupPath) : "started a new profile";
+        string from = recovered != null ? "started from " + Path.GetFileName(BackupPath) : "started a new profile";
         string backupNote = backupAside != null ? "; the unreadable backup was kept as " + Path.GetFileName(backupAside) : string.Empty;
         Debug.LogError("profile load failed: " + FileName + " is unreadable (" + reason + "); kept it as " + Path.GetFileName(aside) + backupNote + " and " + from);
         return recovered ?? new Profile();
@@ -328,7 +330,7 @@ public partial class ProfileService
 
             if (File.Exists(_profilePath))
             {
-                File.Replace(temporary, _profilePath, _profilePath + ".bak", true);
+                File.Replace(temporary, _profilePath, BackupPath, true);
             }
             else
             {
