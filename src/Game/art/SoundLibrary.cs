@@ -37,18 +37,6 @@ public static class SoundLibrary
         return new AudioClip(sound.ToString(), pcm, Synth.SampleRate);
     }
 
-    /// <summary>One clip per sound value, in value order.</summary>
-    public static IReadOnlyList<AudioClip> BuildAll()
-    {
-        var list = new List<AudioClip>();
-        foreach (SoundManager.Sound s in Enum.GetValues<SoundManager.Sound>())
-        {
-            list.Add(Build(s));
-        }
-
-        return list;
-    }
-
     public static AudioClip BuildMusic(MusicTrack track) => track switch
     {
         MusicTrack.Home => new AudioClip("music_home", HomeLoop(), Synth.SampleRate),

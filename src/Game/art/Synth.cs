@@ -19,8 +19,6 @@ internal sealed class Synth
     /// <summary>Wrap writes past the end to the start, for seamless music loops.</summary>
     public bool Wrap { get; set; }
 
-    public int Length => Buffer.Length;
-
     public static int Samples(float seconds) => (int)(seconds * SampleRate);
 
     public float Noise()

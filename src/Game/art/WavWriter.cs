@@ -3,21 +3,14 @@ using Engine.Audio;
 /// <summary>Writes a clip as a 16-bit mono PCM WAV file (for the sound gallery and audio backends).</summary>
 public static class WavWriter
 {
-    public static byte[] ToBytes(AudioClip clip)
-    {
-        using var stream = new MemoryStream();
-        Write(clip, stream);
-        return stream.ToArray();
-    }
-
     public static void Write(AudioClip clip, Stream stream)
     {
         int dataBytes = clip.Samples.Length * 2;
         using var w = new BinaryWriter(stream, System.Text.Encoding.ASCII, leaveOpen: true);
-        w.Write("RIFF"u8.ToArray());
+        w.Write("RIFF"u8);
         w.Write(36 + dataBytes);
-        w.Write("WAVE"u8.ToArray());
-        w.Write("fmt "u8.ToArray());
+        w.Write("WAVE"u8);
+        w.Write("fmt "u8);
         w.Write(16);
         w.Write((short)1);
         w.Write((short)1);
@@ -25,7 +18,7 @@ public static class WavWriter
         w.Write(clip.frequency * 2);
         w.Write((short)2);
         w.Write((short)16);
-        w.Write("data"u8.ToArray());
+        w.Write("data"u8);
         w.Write(dataBytes);
         foreach (float v in clip.Samples)
         {

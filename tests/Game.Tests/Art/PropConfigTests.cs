@@ -1,23 +1,12 @@
-using Core;
 using Data;
 using Engine.Animation;
+using Game.Tests.Data;
 
 namespace Game.Tests.Art;
 
 /// <summary>The ranks the shipped castle upgrades give the wall, towers and catapults each have a look.</summary>
-public sealed class PropConfigTests : IDisposable
+public sealed class PropConfigTests : ShippedCatalogueTest
 {
-    private readonly DataSetting _data;
-
-    public PropConfigTests()
-    {
-        G.ResetForTests();
-        _data = CatalogueLoader.Load();
-        _data.Init();
-    }
-
-    public void Dispose() => G.ResetForTests();
-
     [Fact]
     public void EveryConfiguredRankResolvesToASkinOfItsProp()
     {

@@ -6,10 +6,11 @@ using System.Numerics;
 /// </summary>
 public static class BattlefieldCastle
 {
-    private static readonly Vector3 Stone = new(0.60f, 0.57f, 0.52f);
-    private static readonly Vector3 StoneCool = new(0.50f, 0.51f, 0.53f);
-    private static readonly Vector3 Mortar = new(0.30f, 0.28f, 0.26f);
-    private static readonly Vector3 Moss = new(0.30f, 0.40f, 0.18f);
+    // The wall's stone tones; the props built of the same stone read them from here.
+    internal static readonly Vector3 Stone = new(0.60f, 0.57f, 0.52f);
+    internal static readonly Vector3 StoneCool = new(0.50f, 0.51f, 0.53f);
+    internal static readonly Vector3 Mortar = new(0.30f, 0.28f, 0.26f);
+    internal static readonly Vector3 Moss = new(0.30f, 0.40f, 0.18f);
     private static readonly Vector3 Gateway = new(0.08f, 0.06f, 0.06f);
     private static readonly Vector3 Plank = new(0.42f, 0.27f, 0.15f);
     private static readonly Vector3 Iron = new(0.20f, 0.20f, 0.22f);

@@ -13,22 +13,16 @@ internal sealed class FigureClipBuilder
     private readonly float _duration;
     private readonly List<Timeline> _timelines = new();
     private readonly List<AnimationEvent> _events = new();
-    private readonly CurveType _curve;
 
-    public FigureClipBuilder(SkeletonData data, string name, float duration, CurveType curve = CurveType.Smooth)
+    public FigureClipBuilder(SkeletonData data, string name, float duration)
     {
         _data = data;
         _name = name;
         _duration = duration;
-        _curve = curve;
     }
 
-    public float Duration => _duration;
-
-    /// <summary>Rotation keys: t0, a0, t1, a1, ... (times as fractions of the clip when <paramref name="normalized"/>).</summary>
-    public FigureClipBuilder Rotate(string bone, params float[] timeAngle) => RotateOn(bone, true, timeAngle);
-
-    public FigureClipBuilder RotateOn(string bone, bool normalized, float[] timeAngle)
+    /// <summary>Rotation keys: t0, a0, t1, a1, ... (normalized times).</summary>
+    public FigureClipBuilder Rotate(string bone, params float[] timeAngle)
     {
         if (!Has(bone))
         {
@@ -40,7 +34,7 @@ internal sealed class FigureClipBuilder
         var values = new float[n];
         for (int i = 0; i < n; i++)
         {
-            times[i] = normalized ? timeAngle[i * 2] * _duration : timeAngle[i * 2];
+            times[i] = timeAngle[i * 2] * _duration;
             values[i] = timeAngle[(i * 2) + 1];
         }
 
@@ -168,10 +162,10 @@ internal sealed class FigureClipBuilder
 
     private int Bone(string bone) => _data.FindBone(bone)!.Index;
 
-    private CurveType[] Curves(int n, CurveType? curve = null)
+    private static CurveType[] Curves(int n, CurveType curve = CurveType.Smooth)
     {
         var c = new CurveType[n];
-        Array.Fill(c, curve ?? _curve);
+        Array.Fill(c, curve);
         return c;
     }
 }

@@ -37,20 +37,6 @@ public sealed class PropArt
     /// <summary>Clips in entry order with their loop flags; empty for a picture.</summary>
     public IReadOnlyList<PropClip> Clips { get; }
 
-    /// <summary>The clip's loop flag; throws for a name the prop does not have.</summary>
-    public bool IsLoop(string clip)
-    {
-        foreach (PropClip c in Clips)
-        {
-            if (c.Name == clip)
-            {
-                return c.Loop;
-            }
-        }
-
-        throw new ArgumentException(Name + " has no clip " + clip, nameof(clip));
-    }
-
     internal static PropArt FromSkeleton(string name, PropSpace space, string description, Func<SkeletonData> build, params PropClip[] clips)
         => new(name, space, description, new SkeletonDataAsset(name, build), null, clips);
 

@@ -14,7 +14,6 @@ internal static class PropPalette
 
     public static readonly Color StoneLight = Color.FromHex("#C9C0B1");
     public static readonly Color Stone = Color.FromHex("#A39A8C");
-    public static readonly Color StoneShade = Color.FromHex("#7C7468");
     public static readonly Color StoneDark = Color.FromHex("#5A5449");
     public static readonly Color Mortar = Color.FromHex("#6E665B");
     public static readonly Color Moss = Color.FromHex("#6F8B45");
@@ -47,7 +46,6 @@ internal static class PropPalette
 
     public static readonly Color HealLight = Color.FromHex("#C9FFB0");
     public static readonly Color Heal = Color.FromHex("#5EE06A");
-    public static readonly Color HealDark = Color.FromHex("#1F9A52");
 
     public static readonly Color Holy = Color.FromHex("#FFF1B0");
     public static readonly Color HolyGold = Color.FromHex("#FFC83D");

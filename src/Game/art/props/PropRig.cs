@@ -98,8 +98,6 @@ internal sealed class PropRig
 
     public static PolygonAttachment Flat(string name, Color color, params Vector2[] points) => new(name, points, color);
 
-    public static PolygonAttachment Shaded(string name, Color[] corners, params Vector2[] points) => new(name, points, Color.white, corners, PropPalette.Rim);
-
     public static RoundedBoxAttachment Box(string name, float cx, float cy, float w, float h, float r, Color color, float rim = PropPalette.Rim)
         => new(name, new Vector2(cx, cy), new Vector2(w, h), r, color, null, rim);
 

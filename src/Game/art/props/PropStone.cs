@@ -8,10 +8,10 @@ using Engine.Rendering;
 /// </summary>
 internal static class PropStone
 {
-    private static readonly Vector3 Stone = new(0.60f, 0.57f, 0.52f);
-    private static readonly Vector3 StoneCool = new(0.50f, 0.51f, 0.53f);
-    private static readonly Vector3 Mortar = new(0.30f, 0.28f, 0.26f);
-    private static readonly Vector3 Moss = new(0.30f, 0.40f, 0.18f);
+    private static readonly Vector3 Stone = BattlefieldCastle.Stone;
+    private static readonly Vector3 StoneCool = BattlefieldCastle.StoneCool;
+    private static readonly Vector3 Mortar = BattlefieldCastle.Mortar;
+    private static readonly Vector3 Moss = BattlefieldCastle.Moss;
     private static readonly BattlefieldNoise Noise = new(BattlefieldPainter.DefaultSeed + 40);
 
     /// <summary>The stone colour at (x, y) for courses <paramref name="rowHeight"/> pixels high.</summary>
