@@ -60,6 +60,13 @@ internal static class SpinePlayback
         }
 
         current = name;
+        return TrySet(state, name, isLoop, out _);
+    }
+
+    /// <summary>Sets <paramref name="name"/> on track 0 whatever plays there; returns the runtime's error, if any.</summary>
+    public static Exception? TrySet(AnimationState? state, string name, bool isLoop, out TrackEntry? entry)
+    {
+        entry = null;
         try
         {
             if (state is null)
@@ -67,7 +74,7 @@ internal static class SpinePlayback
                 throw new InvalidOperationException("The figure has no skeleton data.");
             }
 
-            state.SetAnimation(0, name, isLoop);
+            entry = state.SetAnimation(0, name, isLoop);
             return null;
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException)
