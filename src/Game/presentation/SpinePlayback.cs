@@ -1,9 +1,25 @@
 using Engine.Animation;
 using Engine.Platform;
+using Engine.Scenes;
 
 /// <summary>What the animation components share: the list look-up and the same-clip rule of playing.</summary>
 internal static class SpinePlayback
 {
+    /// <summary>
+    /// The figure on <paramref name="owner"/>'s object, built on first fetch; fetched again once the
+    /// cached one is destroyed.
+    /// </summary>
+    public static SkeletonAnimation? Figure(Component owner, ref SkeletonAnimation? cached)
+    {
+        if (cached is null || cached.IsDestroyed)
+        {
+            cached = owner.GetComponent<SkeletonAnimation>();
+            cached?.Initialize();
+        }
+
+        return cached;
+    }
+
     /// <summary>First entry of <paramref name="models"/> with that name; logs and returns null when there is none.</summary>
     public static SpineModel? Find(List<SpineModel> models, SpineName.AnimName animName, bool log = true)
     {

@@ -183,14 +183,5 @@ public class SpineVisual : Behaviour
         _subscribedState = state;
     }
 
-    private SkeletonAnimation? Figure()
-    {
-        if (_skeletonAnimation is null || _skeletonAnimation.IsDestroyed)
-        {
-            _skeletonAnimation = GetComponent<SkeletonAnimation>();
-            _skeletonAnimation?.Initialize();
-        }
-
-        return _skeletonAnimation;
-    }
+    private SkeletonAnimation? Figure() => SpinePlayback.Figure(this, ref _skeletonAnimation);
 }
