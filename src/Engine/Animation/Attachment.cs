@@ -24,6 +24,16 @@ public abstract class Attachment
     /// <summary>Draws the shape in world space; <paramref name="tint"/> carries slot, skeleton and flash.</summary>
     internal abstract void Draw(IDrawContext context, in Matrix3x2 toWorld, in SlotTint tint);
 
-    /// <summary>Rim colour: only the alpha of the tint applies, so fades take the rim along.</summary>
-    protected Color RimColor(in SlotTint tint) => new(OutlineColor.r, OutlineColor.g, OutlineColor.b, OutlineColor.a * tint.Tint.a);
+    /// <summary>
+    /// Whether a rim shows this frame, and its colour: only the alpha of the tint applies, so fades
+    /// take the rim along.
+    /// </summary>
+    protected bool TryGetRim(in SlotTint tint, out Color rim)
+    {
+        rim = new Color(OutlineColor.r, OutlineColor.g, OutlineColor.b, OutlineColor.a * tint.Tint.a);
+        return OutlineWidth > 0f && rim.a > 0f;
+    }
+
+    /// <summary>How much <paramref name="toWorld"/> stretches lengths (root of its area factor), for radii and stroke widths.</summary>
+    protected static float LengthScale(in Matrix3x2 toWorld) => MathF.Sqrt(MathF.Abs((toWorld.M11 * toWorld.M22) - (toWorld.M12 * toWorld.M21)));
 }

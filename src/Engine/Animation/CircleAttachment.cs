@@ -21,10 +21,9 @@ public sealed class CircleAttachment : Attachment
     internal override void Draw(IDrawContext context, in Matrix3x2 toWorld, in SlotTint tint)
     {
         Color color = tint.Apply(Color);
-        Color outline = RimColor(tint);
         Vector2 c = Vector2.Transform(Center, toWorld);
-        float scale = MathF.Sqrt(MathF.Abs((toWorld.M11 * toWorld.M22) - (toWorld.M12 * toWorld.M21)));
-        if (OutlineWidth > 0f && outline.a > 0f)
+        float scale = LengthScale(toWorld);
+        if (TryGetRim(tint, out Color outline))
         {
             context.FillCircle(c, (Radius + OutlineWidth) * scale, outline);
         }

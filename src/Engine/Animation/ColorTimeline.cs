@@ -15,6 +15,7 @@ public sealed class ColorTimeline : Timeline
 
     public override void Apply(Skeleton skeleton, float time)
     {
-        skeleton.Slots[SlotIndex].Color = new Color(Sample(time, 0), Sample(time, 1), Sample(time, 2), Sample(time, 3));
+        Locate(time, out int key, out float u);
+        skeleton.Slots[SlotIndex].Color = new Color(ValueAt(key, u, 0), ValueAt(key, u, 1), ValueAt(key, u, 2), ValueAt(key, u, 3));
     }
 }

@@ -24,11 +24,10 @@ public sealed class LineAttachment : Attachment
     internal override void Draw(IDrawContext context, in Matrix3x2 toWorld, in SlotTint tint)
     {
         Color color = tint.Apply(Color);
-        Color outline = RimColor(tint);
         Vector2 a = Vector2.Transform(From, toWorld);
         Vector2 b = Vector2.Transform(To, toWorld);
-        float scale = MathF.Sqrt(MathF.Abs((toWorld.M11 * toWorld.M22) - (toWorld.M12 * toWorld.M21)));
-        if (OutlineWidth > 0f && outline.a > 0f)
+        float scale = LengthScale(toWorld);
+        if (TryGetRim(tint, out Color outline))
         {
             context.DrawLine(a, b, (Thickness + (2f * OutlineWidth)) * scale, outline);
         }

@@ -41,10 +41,9 @@ public class PolygonAttachment : Attachment
     internal override void Draw(IDrawContext context, in Matrix3x2 toWorld, in SlotTint tint)
     {
         Color color = tint.Apply(Color);
-        Color outline = RimColor(tint);
         int n = Points.Length;
         Span<Vector2> world = stackalloc Vector2[n];
-        if (OutlineWidth > 0f && outline.a > 0f)
+        if (TryGetRim(tint, out Color outline))
         {
             for (int i = 0; i < n; i++)
             {

@@ -14,7 +14,8 @@ public sealed class ScaleTimeline : Timeline
     public override void Apply(Skeleton skeleton, float time)
     {
         Bone bone = skeleton.Bones[BoneIndex];
-        bone.ScaleX = bone.Data.ScaleX * Sample(time, 0);
-        bone.ScaleY = bone.Data.ScaleY * Sample(time, 1);
+        Locate(time, out int key, out float u);
+        bone.ScaleX = bone.Data.ScaleX * ValueAt(key, u, 0);
+        bone.ScaleY = bone.Data.ScaleY * ValueAt(key, u, 1);
     }
 }

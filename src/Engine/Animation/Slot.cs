@@ -30,7 +30,7 @@ public sealed class Slot
 
     public void SetAttachmentName(string? name)
     {
-        if (ReferenceEquals(name, _attachmentName) || name == _attachmentName)
+        if (name == _attachmentName)
         {
             return;
         }

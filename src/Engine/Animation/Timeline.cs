@@ -42,32 +42,56 @@ public abstract class Timeline
     /// <summary>Value <paramref name="component"/> at <paramref name="time"/>, held before the first and after the last key.</summary>
     protected float Sample(float time, int component)
     {
+        Locate(time, out int key, out float u);
+        return ValueAt(key, u, component);
+    }
+
+    /// <summary>
+    /// Finds <paramref name="time"/> among the keys once for every component: the key at or before it
+    /// and the eased fraction <paramref name="u"/> towards the next key (0 holds the key).
+    /// </summary>
+    protected void Locate(float time, out int key, out float u)
+    {
         float[] t = Times;
+        u = 0f;
         if (time <= t[0])
         {
-            return Values[component];
+            key = 0;
+            return;
         }
 
         int last = t.Length - 1;
         if (time >= t[last])
         {
-            return Values[(last * Stride) + component];
+            key = last;
+            return;
         }
 
-        int i = FindKey(time);
-        float a = Values[(i * Stride) + component];
-        float b = Values[((i + 1) * Stride) + component];
-        float span = t[i + 1] - t[i];
-        float u = span > 0f ? (time - t[i]) / span : 1f;
-        switch (Curves[i])
+        key = FindKey(time);
+        float span = t[key + 1] - t[key];
+        float f = span > 0f ? (time - t[key]) / span : 1f;
+        switch (Curves[key])
         {
             case CurveType.Stepped:
-                return a;
+                return;
             case CurveType.Smooth:
-                u = u * u * (3f - (2f * u));
+                f = f * f * (3f - (2f * f));
                 break;
         }
 
+        u = f;
+    }
+
+    /// <summary>Component <paramref name="component"/> between <paramref name="key"/> and the next, as found by <see cref="Locate"/>.</summary>
+    protected float ValueAt(int key, float u, int component)
+    {
+        float a = Values[(key * Stride) + component];
+        if (u == 0f)
+        {
+            return a;
+        }
+
+        float b = Values[((key + 1) * Stride) + component];
         return a + ((b - a) * u);
     }
 

@@ -14,7 +14,8 @@ public sealed class TranslateTimeline : Timeline
     public override void Apply(Skeleton skeleton, float time)
     {
         Bone bone = skeleton.Bones[BoneIndex];
-        bone.X = bone.Data.X + Sample(time, 0);
-        bone.Y = bone.Data.Y + Sample(time, 1);
+        Locate(time, out int key, out float u);
+        bone.X = bone.Data.X + ValueAt(key, u, 0);
+        bone.Y = bone.Data.Y + ValueAt(key, u, 1);
     }
 }

@@ -31,14 +31,5 @@ public class SpineAnimationScript : Behaviour
 
     public float GetAnimDuration(SpineName.AnimName animName) => SpinePlayback.Duration(State, GetAnim(animName));
 
-    private SkeletonAnimation? Figure()
-    {
-        if (_skeletonAnimation is null || _skeletonAnimation.IsDestroyed)
-        {
-            _skeletonAnimation = GetComponent<SkeletonAnimation>();
-            _skeletonAnimation?.Initialize();
-        }
-
-        return _skeletonAnimation;
-    }
+    private SkeletonAnimation? Figure() => SpinePlayback.Figure(this, ref _skeletonAnimation);
 }

@@ -52,12 +52,7 @@ public class SpineDelayScript : Behaviour
 
     private void Fetch()
     {
-        if (_skeletonAnimation is null || _skeletonAnimation.IsDestroyed)
-        {
-            _skeletonAnimation = GetComponent<SkeletonAnimation>();
-            _skeletonAnimation?.Initialize();
-        }
-
+        SpinePlayback.Figure(this, ref _skeletonAnimation);
         if (_spineAnimationScript is null || _spineAnimationScript.IsDestroyed)
         {
             _spineAnimationScript = GetComponent<SpineAnimationScript>();

@@ -1,9 +1,25 @@
 using Engine.Animation;
 using Engine.Platform;
+using Engine.Scenes;
 
 /// <summary>What the animation components share: the list look-up and the same-clip rule of playing.</summary>
 internal static class SpinePlayback
 {
+    /// <summary>
+    /// The figure on <paramref name="owner"/>'s object, built on first fetch; fetched again once the
+    /// cached one is destroyed.
+    /// </summary>
+    public static SkeletonAnimation? Figure(Component owner, ref SkeletonAnimation? cached)
+    {
+        if (cached is null || cached.IsDestroyed)
+        {
+            cached = owner.GetComponent<SkeletonAnimation>();
+            cached?.Initialize();
+        }
+
+        return cached;
+    }
+
     /// <summary>First entry of <paramref name="models"/> with that name; logs and returns null when there is none.</summary>
     public static SpineModel? Find(List<SpineModel> models, SpineName.AnimName animName, bool log = true)
     {
@@ -60,6 +76,13 @@ internal static class SpinePlayback
         }
 
         current = name;
+        return TrySet(state, name, isLoop, out _);
+    }
+
+    /// <summary>Sets <paramref name="name"/> on track 0 whatever plays there; returns the runtime's error, if any.</summary>
+    public static Exception? TrySet(AnimationState? state, string name, bool isLoop, out TrackEntry? entry)
+    {
+        entry = null;
         try
         {
             if (state is null)
@@ -67,7 +90,7 @@ internal static class SpinePlayback
                 throw new InvalidOperationException("The figure has no skeleton data.");
             }
 
-            state.SetAnimation(0, name, isLoop);
+            entry = state.SetAnimation(0, name, isLoop);
             return null;
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException)

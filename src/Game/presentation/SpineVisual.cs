@@ -147,31 +147,20 @@ public class SpineVisual : Behaviour
         }
     }
 
-    private void PlayAnim(string name, bool isLoop, bool isPlayAgain)
-    {
-        Exception? error = SpinePlayback.Play(State, ref _current, name, isLoop, isPlayAgain);
-        if (error is not null)
-        {
-            Debug.LogError("PlayAnim " + name + " error: " + error.Message);
-        }
-    }
+    private void PlayAnim(string name, bool isLoop, bool isPlayAgain) =>
+        LogPlayError(name, SpinePlayback.Play(State, ref _current, name, isLoop, isPlayAgain));
 
     private TrackEntry? SetLooping(string clipName)
     {
-        AnimationState? state = State;
-        try
-        {
-            if (state is null)
-            {
-                throw new InvalidOperationException("The figure has no skeleton data.");
-            }
+        LogPlayError(clipName, SpinePlayback.TrySet(State, clipName, true, out TrackEntry? entry));
+        return entry;
+    }
 
-            return state.SetAnimation(0, clipName, true);
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+    private static void LogPlayError(string name, Exception? error)
+    {
+        if (error is not null)
         {
-            Debug.LogError("PlayAnim " + clipName + " error: " + e.Message);
-            return null;
+            Debug.LogError("PlayAnim " + name + " error: " + error.Message);
         }
     }
 
@@ -194,14 +183,5 @@ public class SpineVisual : Behaviour
         _subscribedState = state;
     }
 
-    private SkeletonAnimation? Figure()
-    {
-        if (_skeletonAnimation is null || _skeletonAnimation.IsDestroyed)
-        {
-            _skeletonAnimation = GetComponent<SkeletonAnimation>();
-            _skeletonAnimation?.Initialize();
-        }
-
-        return _skeletonAnimation;
-    }
+    private SkeletonAnimation? Figure() => SpinePlayback.Figure(this, ref _skeletonAnimation);
 }
