@@ -58,32 +58,20 @@ public sealed class DesktopOptions
                     o.Headless = true;
                     break;
                 case "--frames":
-                    if (!TryValue(args, ref i, arg, out string frames, out error))
+                    if (!TryNumber(args, ref i, arg, NumberStyles.None, 1, "a positive whole number", out int frames, out error))
                     {
                         return null;
                     }
 
-                    if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
-                    {
-                        error = "--frames needs a positive whole number, not \"" + frames + "\"";
-                        return null;
-                    }
-
-                    o.Frames = n;
+                    o.Frames = frames;
                     break;
                 case "--seed":
-                    if (!TryValue(args, ref i, arg, out string seed, out error))
+                    if (!TryNumber(args, ref i, arg, NumberStyles.AllowLeadingSign, int.MinValue, "a whole number", out int seed, out error))
                     {
                         return null;
                     }
 
-                    if (!int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s))
-                    {
-                        error = "--seed needs a whole number, not \"" + seed + "\"";
-                        return null;
-                    }
-
-                    o.Seed = s;
+                    o.Seed = seed;
                     break;
                 case "--screenshot":
                     if (!TryValue(args, ref i, arg, out string shot, out error))
@@ -138,6 +126,25 @@ public sealed class DesktopOptions
         }
 
         return o;
+    }
+
+    /// <summary>Reads <paramref name="option"/>'s value as a whole number of at least <paramref name="min"/>.</summary>
+    private static bool TryNumber(
+        IReadOnlyList<string> args, ref int i, string option, NumberStyles styles, int min, string needs, out int number, out string error)
+    {
+        number = 0;
+        if (!TryValue(args, ref i, option, out string text, out error))
+        {
+            return false;
+        }
+
+        if (!int.TryParse(text, styles, CultureInfo.InvariantCulture, out number) || number < min)
+        {
+            error = option + " needs " + needs + ", not \"" + text + "\"";
+            return false;
+        }
+
+        return true;
     }
 
     private static bool TryValue(IReadOnlyList<string> args, ref int i, string option, out string value, out string error)
