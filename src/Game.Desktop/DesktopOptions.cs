@@ -45,7 +45,7 @@ public sealed class DesktopOptions
     {
         var o = new DesktopOptions();
         error = string.Empty;
-        for (int i = 0; i < args.Count; i++)
+        for (int i = 0; i < args.Count && error.Length == 0; i++)
         {
             string arg = args[i];
             switch (arg)
@@ -58,48 +58,16 @@ public sealed class DesktopOptions
                     o.Headless = true;
                     break;
                 case "--frames":
-                    if (!TryValue(args, ref i, arg, out string frames, out error))
-                    {
-                        return null;
-                    }
-
-                    if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
-                    {
-                        error = "--frames needs a positive whole number, not \"" + frames + "\"";
-                        return null;
-                    }
-
-                    o.Frames = n;
+                    o.Frames = Number(args, ref i, NumberStyles.None, 1, "a positive whole number", ref error);
                     break;
                 case "--seed":
-                    if (!TryValue(args, ref i, arg, out string seed, out error))
-                    {
-                        return null;
-                    }
-
-                    if (!int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s))
-                    {
-                        error = "--seed needs a whole number, not \"" + seed + "\"";
-                        return null;
-                    }
-
-                    o.Seed = s;
+                    o.Seed = Number(args, ref i, NumberStyles.AllowLeadingSign, int.MinValue, "a whole number", ref error);
                     break;
                 case "--screenshot":
-                    if (!TryValue(args, ref i, arg, out string shot, out error))
-                    {
-                        return null;
-                    }
-
-                    o.Screenshot = shot;
+                    o.Screenshot = Value(args, ref i, ref error);
                     break;
                 case "--data-dir":
-                    if (!TryValue(args, ref i, arg, out string dir, out error))
-                    {
-                        return null;
-                    }
-
-                    o.DataDir = dir;
+                    o.DataDir = Value(args, ref i, ref error);
                     break;
                 case "--check-config":
                     o.CheckConfig = true;
@@ -110,47 +78,56 @@ public sealed class DesktopOptions
 
                     break;
                 case "--gallery":
-                    if (!TryValue(args, ref i, arg, out string gallery, out error))
-                    {
-                        return null;
-                    }
-
-                    o.Gallery = gallery;
+                    o.Gallery = Value(args, ref i, ref error);
                     break;
                 case "--gallery-sounds":
-                    if (!TryValue(args, ref i, arg, out string sounds, out error))
-                    {
-                        return null;
-                    }
-
-                    o.GallerySounds = sounds;
+                    o.GallerySounds = Value(args, ref i, ref error);
                     break;
                 default:
                     error = "Unknown option \"" + arg + "\"";
-                    return null;
+                    break;
             }
         }
 
-        if (o.Headless && o.Screenshot is not null)
+        if (error.Length == 0 && o.Headless && o.Screenshot is not null)
         {
             error = "--screenshot needs the window; it cannot be combined with --headless";
+        }
+
+        return error.Length == 0 ? o : null;
+    }
+
+    /// <summary>
+    /// The value of the option at <paramref name="i"/> as a whole number of at least <paramref name="min"/>;
+    /// null, with <paramref name="error"/> saying why, when it is missing or is not one.
+    /// </summary>
+    private static int? Number(IReadOnlyList<string> args, ref int i, NumberStyles styles, int min, string needs, ref string error)
+    {
+        string option = args[i];
+        string? text = Value(args, ref i, ref error);
+        if (text is null)
+        {
             return null;
         }
 
-        return o;
+        if (!int.TryParse(text, styles, CultureInfo.InvariantCulture, out int number) || number < min)
+        {
+            error = option + " needs " + needs + ", not \"" + text + "\"";
+            return null;
+        }
+
+        return number;
     }
 
-    private static bool TryValue(IReadOnlyList<string> args, ref int i, string option, out string value, out string error)
+    /// <summary>The value that follows the option at <paramref name="i"/>; null, with <paramref name="error"/> set, when there is none.</summary>
+    private static string? Value(IReadOnlyList<string> args, ref int i, ref string error)
     {
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
         {
-            value = string.Empty;
-            error = option + " needs a value";
-            return false;
+            error = args[i] + " needs a value";
+            return null;
         }
 
-        value = args[++i];
-        error = string.Empty;
-        return true;
+        return args[++i];
     }
 }

@@ -15,10 +15,9 @@ BLANKS = "\t\n\r "
 
 
 class _Reader:
-    def __init__(self, text, relaxed=True):
+    def __init__(self, text):
         self.s = text
         self.i = 0
-        self.relaxed = relaxed
         self.local = None  # registry of $local_id objects, per document
 
     # stream primitives -------------------------------------------------------------------
@@ -115,8 +114,6 @@ class _Reader:
                 self.take()
                 flag = False
             elif c == "]":
-                if not self.relaxed and not flag and out:
-                    self.commas(False)
                 self.take()
                 if is_root:
                     self.root_check()
@@ -141,8 +138,6 @@ class _Reader:
                 flag = False
                 continue
             if c == "}":
-                if not self.relaxed and not flag and members:
-                    self.commas(False)
                 self.take()
                 if is_root:
                     self.root_check()
@@ -154,10 +149,8 @@ class _Reader:
                 key = self.quoted()
             elif c in "[{]:":
                 self.unexpected("valid key name")
-            elif self.relaxed:
-                key = self.minimal("", key_form=True)
             else:
-                self.unexpected("valid key name")
+                key = self.minimal("", key_form=True)
             if self.skip() != ":":
                 self.unexpected("':'")
             self.take()
@@ -214,10 +207,6 @@ class _Reader:
         if c in "-." or (c != EOF and c.isdigit() and c in "0123456789"):
             return self.number()
         if c != EOF and c in "]},:":
-            self.unexpected()
-        if c != EOF and c in "tTfFnN" and not self.relaxed:
-            return self.literal(c)
-        if not self.relaxed:
             self.unexpected()
         return self.words(self.minimal("", key_form=False))
 
@@ -281,24 +270,7 @@ class _Reader:
             return v
         if c != EOF and c in '":[{':
             self.unexpected("valid separator after number " + _num_text(v))
-        if not self.relaxed:
-            self.unexpected("valid separator after number " + _num_text(v))
         return self.words(self.minimal(_num_text(v), key_form=False))
-
-    def literal(self, c):
-        word = {"t": "true", "T": "true", "f": "false", "F": "false", "n": "null", "N": "null"}[c]
-        got = ""
-        for _ in word:
-            ch = self.take()
-            if ch == EOF:
-                self.eof()
-            got += ch
-        if got != word:
-            raise ParseError("Unexpected '" + got + "', should be '" + word + "'")
-        n = self.peek()
-        if n == EOF or n not in BLANKS + ",]}":
-            self.unexpected("valid separator after " + word)
-        return {"true": True, "false": False, "null": None}[word]
 
 
 def _num_text(v):
@@ -309,8 +281,4 @@ def _num_text(v):
 
 def parse(text):
     """Relaxed mode, as the catalogue loader reads every text."""
-    return _Reader(text, relaxed=True).document()
-
-
-def parse_strict(text):
-    return _Reader(text, relaxed=False).document()
+    return _Reader(text).document()

@@ -150,11 +150,7 @@ public class CameraController : Behaviour
 
     private void MoveToEnemy()
     {
-        _elapsedTime += Time.deltaTime;
-        Vector3 position = _cam.transform.position;
-        float x = Lerp(position.X, _maxX, _elapsedTime / _lerpSpeed);
-        _cam.transform.position = ClampCamera(new Vector3(x, _minY, CameraDepth));
-        if (x > _maxX - ArriveMargin)
+        if (StepTowards(_maxX) > _maxX - ArriveMargin)
         {
             IsMoveCameraFromWallToEnemy = true;
             _elapsedTime = 0f;
@@ -163,16 +159,21 @@ public class CameraController : Behaviour
 
     private void MoveToWall()
     {
-        _elapsedTime += Time.deltaTime;
-        Vector3 position = _cam.transform.position;
-        float x = Lerp(position.X, _minX, _elapsedTime / _lerpSpeed);
-        _cam.transform.position = ClampCamera(new Vector3(x, _minY, CameraDepth));
-        if (x < _minX + ArriveMargin)
+        if (StepTowards(_minX) < _minX + ArriveMargin)
         {
             _elapsedTime = 0f;
             IsMoveCameraFromEnemyToWall = false;
             DefendBattle.IsStartMoveCamera = false;
         }
+    }
+
+    /// <summary>One frame of a scripted move along the ground towards <paramref name="targetX"/>; returns the new x.</summary>
+    private float StepTowards(float targetX)
+    {
+        _elapsedTime += Time.deltaTime;
+        float x = Lerp(_cam.transform.position.X, targetX, _elapsedTime / _lerpSpeed);
+        _cam.transform.position = ClampCamera(new Vector3(x, _minY, CameraDepth));
+        return x;
     }
 
     private static float Lerp(float from, float to, float t) => from + ((to - from) * Math.Clamp(t, 0f, 1f));

@@ -79,10 +79,9 @@ public static class LoadingSceneBuilder
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
         Image shine = AddImage(fill.gameObject, "Shine", Color.FromBytes(255, 240, 200, 90));
-        shine.rectTransform.Set(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(950f, 10f));
-        shine.rectTransform.anchorMin = new Vector2(0f, 1f);
-        shine.rectTransform.anchorMax = new Vector2(1f, 1f);
-        shine.rectTransform.sizeDelta = new Vector2(0f, 10f);
+        // A 10-unit strip along the top of the fill, as wide as the fill.
+        shine.rectTransform.Set(new Vector2(0f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 10f));
+        shine.rectTransform.anchorMax = Vector2.One;
         shine.type = ImageType.Filled;
 
         Text status = AddText(canvasObject, "Status", string.Empty, 32f, Parchment);

@@ -1,9 +1,8 @@
 using Core;
 using Data;
-using Engine.Platform;
 using Engine.Scenes;
+using Game.Tests.Scenes;
 using Profile.Logic;
-using UI.Scene;
 
 namespace Game.Tests.Core;
 
@@ -11,30 +10,8 @@ namespace Game.Tests.Core;
 /// Start-up order on the shipped configuration: JSON service and catalogue at the loading scene's first
 /// frame, then the profile service, then one request for the main scene.
 /// </summary>
-public sealed class StartupOrderTests : IDisposable
+public sealed class StartupOrderTests : SceneTestContext
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "keepline-startup-" + Guid.NewGuid().ToString("N"));
-    private readonly string? _environmentFolder = Environment.GetEnvironmentVariable(Application.DataDirVariable);
-    private readonly List<string> _errors = [];
-
-    public StartupOrderTests()
-    {
-        ResetProcessState();
-        Directory.CreateDirectory(_dataFolder);
-        Environment.SetEnvironmentVariable(Application.DataDirVariable, _dataFolder);
-        Debug.WriteToConsole = false;
-        Debug.MessageLogged += OnLogged;
-    }
-
-    public void Dispose()
-    {
-        Debug.MessageLogged -= OnLogged;
-        Debug.WriteToConsole = true;
-        Environment.SetEnvironmentVariable(Application.DataDirVariable, _environmentFolder);
-        ResetProcessState();
-        Directory.Delete(_dataFolder, true);
-    }
-
     [Fact]
     public void TheFirstFrameRegistersTheJsonServiceAndTheCatalogueButNotYetTheProfile()
     {
@@ -45,7 +22,7 @@ public sealed class StartupOrderTests : IDisposable
         Assert.NotNull(G.JsonService);
         Assert.Same(catalogue, G.DataSetting);
         Assert.Equal("Service is not registered", Assert.Throws<InvalidOperationException>(() => G.ProfileService).Message);
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -58,7 +35,7 @@ public sealed class StartupOrderTests : IDisposable
         loading.LoadScene();
 
         Assert.Equal(1, requests);
-        Assert.Equal(Path.Combine(_dataFolder, ProfileService.FileName), G.ProfileService.ProfilePath);
+        Assert.Equal(Path.Combine(Folder, ProfileService.FileName), G.ProfileService.ProfilePath);
         Assert.True(File.Exists(G.ProfileService.ProfilePath));
     }
 
@@ -66,14 +43,14 @@ public sealed class StartupOrderTests : IDisposable
     public void WithASavedProfileTheMainSceneIsStillRequestedOnce()
     {
         StartupSequence.Run().UpdatePlayerProfile();
-        ResetProcessState();
+        RestartProcess();
         int requests = 0;
 
         ProfileService second = StartupSequence.Run(requestNextScene: () => requests++);
 
         Assert.True(second.PlayerInfo.IsSave);
         Assert.Equal(1, requests);
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -85,7 +62,7 @@ public sealed class StartupOrderTests : IDisposable
 
         Assert.NotNull(G.JsonService);
         Assert.Equal("Service is not registered", Assert.Throws<InvalidOperationException>(() => G.DataSetting).Message);
-        Assert.False(File.Exists(Path.Combine(_dataFolder, ProfileService.FileName)));
+        Assert.False(File.Exists(Path.Combine(Folder, ProfileService.FileName)));
     }
 
     [Fact]
@@ -104,22 +81,5 @@ public sealed class StartupOrderTests : IDisposable
         Assert.Equal(
             "Configuration error in /texts: No catalogue.txt in /texts; the game starts with its built-in configuration",
             ConfigurationFallback.Describe("/texts", new FileNotFoundException("No catalogue.txt in /texts"), null));
-    }
-
-    private static void ResetProcessState()
-    {
-        // The engine caches the data folder; forget it so this test's KEEPLINE_DATA_DIR is the one read.
-        EngineReset.ResetAll();
-        G.ResetForTests();
-        EnemySpawner.ResetStatics();
-        UpgradeSoldier.ResetStatics();
-    }
-
-    private void OnLogged(LogLevel level, string line)
-    {
-        if (level == LogLevel.Error)
-        {
-            _errors.Add(line);
-        }
     }
 }

@@ -1,6 +1,7 @@
 using Core;
 using Data;
 using Game.Desktop;
+using Game.Tests.Scenes;
 
 namespace Game.Tests.Desktop;
 
@@ -77,7 +78,7 @@ public sealed class ConfigCheckTests : IDisposable
     [MemberData(nameof(BrokenSets))]
     public void ABrokenCopyIsReportedAndExitsOne(string file, string find, string replace, string[] expected)
     {
-        CopyShippedSet();
+        ShippedTexts.CopyTo(_folder);
         string path = Path.Combine(_folder, file);
         string text = File.ReadAllText(path);
         Assert.Contains(find, text);
@@ -120,16 +121,5 @@ public sealed class ConfigCheckTests : IDisposable
         }
 
         return (code, output.ToString().ReplaceLineEndings("\n").TrimEnd('\n').Split('\n').ToList());
-    }
-
-    private void CopyShippedSet()
-    {
-        string source = CatalogueLoader.DefaultFolder;
-        foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
-        {
-            string target = Path.Combine(_folder, Path.GetRelativePath(source, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
     }
 }

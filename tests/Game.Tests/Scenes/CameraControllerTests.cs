@@ -101,7 +101,7 @@ public class CameraControllerTests : SceneTestContext
         AssertAt(MinX + 5f, -1f + (100f * 10f / 1080f));
         AssertClose(grabbed with { Z = 0f }, _camera.ScreenToWorldPoint(new Vector3(to, 0f)) with { Z = 0f });
         Driver.PointerUp();
-        Assert.Equal(new Vector3(5f, 100f * 10f / 1080f, 0f), _controller.Difference with { Z = 0f }, new Vector3Comparer());
+        AssertClose(new Vector3(5f, 100f * 10f / 1080f, 0f), _controller.Difference with { Z = 0f });
 
         // Far to the left: the enemies' end, never past it.
         for (int i = 0; i < 4; i++)

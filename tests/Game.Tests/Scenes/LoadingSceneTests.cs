@@ -118,7 +118,7 @@ public class LoadingSceneTests : SceneTestContext
         string config = Path.Combine(Folder, "config");
         if (brokenText is not null)
         {
-            CopyShippedTexts(config);
+            ShippedTexts.CopyTo(config);
             File.WriteAllText(Path.Combine(config, brokenText), "{ \"broken\": ");
         }
 
@@ -148,7 +148,7 @@ public class LoadingSceneTests : SceneTestContext
     public void ABrokenGuardedTextIsSkippedWithoutFallingBack()
     {
         string config = Path.Combine(Folder, "config");
-        CopyShippedTexts(config);
+        ShippedTexts.CopyTo(config);
         File.WriteAllText(Path.Combine(config, "stages", "stage_3.txt"), "{ \"broken\": ");
         LoadingSceneBuilder.ConfigFolder = config;
         Start();
@@ -193,17 +193,6 @@ public class LoadingSceneTests : SceneTestContext
         Assert.InRange(early, 0f, 0.1f);
         Assert.True(fill.fillAmount > early);
         Assert.True(fill.fillAmount < 1f);
-    }
-
-    private static void CopyShippedTexts(string target)
-    {
-        string source = CatalogueLoader.DefaultFolder;
-        foreach (string file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
-        {
-            string copy = Path.Combine(target, Path.GetRelativePath(source, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
     }
 
     private void Start()

@@ -43,6 +43,7 @@ public class MainSceneTests : SceneTestContext
         Assert.True(leftmostSeen < 10f, "clouds come back in near the castle end");
         Assert.True(rightmostSeen > BattlefieldWorld.Width - 2f, "clouds reach the enemies' end");
     }
+
     [Fact]
     public void TheMainSceneRegistersEverySoundAndFigureAndAReloadReplacesTheRegistry()
     {

@@ -78,6 +78,7 @@ public abstract class SceneTestContext : IDisposable
         DefendBattle.ResetForTests();
         GameManager.StopToSeeGuardian = false;
         EnemySpawner.ResetStatics();
+        UI.Scene.UpgradeSoldier.ResetStatics();
         LoadingSceneBuilder.ConfigFolder = null;
         LoadingSceneBuilder.BuiltIn = CatalogueLoader.LoadBuiltIn;
     }
