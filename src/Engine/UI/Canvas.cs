@@ -18,6 +18,7 @@ public sealed class Canvas : Behaviour
 
     private static readonly List<Canvas> _enabled = new();
     private static readonly List<Canvas> _sorted = new();
+    private static readonly Comparison<Canvas> ByOrder = static (x, y) => x.sortingOrder.CompareTo(y.sortingOrder);
 
     private readonly List<Graphic> _order = new();
     private readonly List<Graphic> _scratch = new();
@@ -137,23 +138,9 @@ public sealed class Canvas : Behaviour
     {
         _sorted.Clear();
         _sorted.AddRange(_enabled);
-        if (_sorted.Count > 1)
-        {
-            // Insertion sort: stable and allocation-free for the one or two canvases a scene has.
-            for (int i = 1; i < _sorted.Count; i++)
-            {
-                Canvas c = _sorted[i];
-                int j = i - 1;
-                while (j >= 0 && _sorted[j].sortingOrder > c.sortingOrder)
-                {
-                    _sorted[j + 1] = _sorted[j];
-                    j--;
-                }
 
-                _sorted[j + 1] = c;
-            }
-        }
-
+        // Stable, so canvases of one order keep the order they were enabled in.
+        ListSort.Insertion(_sorted, ByOrder);
         return _sorted;
     }
 
