@@ -113,7 +113,11 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
         }
 
         Vector2 pa = Px(a), pb = Px(b), pc = Px(c);
-        if (OffFrame(Math.Min(pa.X, Math.Min(pb.X, pc.X)), Math.Min(pa.Y, Math.Min(pb.Y, pc.Y)), Math.Max(pa.X, Math.Max(pb.X, pc.X)), Math.Max(pa.Y, Math.Max(pb.Y, pc.Y))))
+        Vector2[] px = _points;
+        px[0] = pa;
+        px[1] = pb;
+        px[2] = pc;
+        if (OffFrame(px, 3))
         {
             return;
         }
@@ -176,15 +180,12 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
         float x0 = -sprite.Pivot.X * size.X, x1 = x0 + size.X;
         float y0 = -sprite.Pivot.Y * size.Y, y1 = y0 + size.Y;
         Matrix3x2 m = transform * _view;
-        Vector2 bl = Vector2.Transform(new Vector2(x0, y0), m);
-        Vector2 br = Vector2.Transform(new Vector2(x1, y0), m);
-        Vector2 tr = Vector2.Transform(new Vector2(x1, y1), m);
-        Vector2 tl = Vector2.Transform(new Vector2(x0, y1), m);
-        if (OffFrame(
-                Math.Min(Math.Min(bl.X, br.X), Math.Min(tr.X, tl.X)),
-                Math.Min(Math.Min(bl.Y, br.Y), Math.Min(tr.Y, tl.Y)),
-                Math.Max(Math.Max(bl.X, br.X), Math.Max(tr.X, tl.X)),
-                Math.Max(Math.Max(bl.Y, br.Y), Math.Max(tr.Y, tl.Y))))
+        Vector2[] px = _points;
+        Vector2 bl = px[0] = Vector2.Transform(new Vector2(x0, y0), m);
+        Vector2 br = px[1] = Vector2.Transform(new Vector2(x1, y0), m);
+        Vector2 tr = px[2] = Vector2.Transform(new Vector2(x1, y1), m);
+        Vector2 tl = px[3] = Vector2.Transform(new Vector2(x0, y1), m);
+        if (OffFrame(px, 4))
         {
             return;
         }
@@ -215,18 +216,12 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
         }
 
         Vector2[] px = Scratch(points.Length);
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (int i = 0; i < points.Length; i++)
         {
-            Vector2 q = Px(points[i]);
-            px[i] = q;
-            minX = Math.Min(minX, q.X);
-            minY = Math.Min(minY, q.Y);
-            maxX = Math.Max(maxX, q.X);
-            maxY = Math.Max(maxY, q.Y);
+            px[i] = Px(points[i]);
         }
 
-        if (OffFrame(minX, minY, maxX, maxY))
+        if (OffFrame(px, points.Length))
         {
             return;
         }
@@ -316,7 +311,8 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
     private bool OffFrame(float minX, float minY, float maxX, float maxY) =>
         maxX < 0f || maxY < 0f || minX > Width || minY > Height;
 
-    private void Fan(Vector2[] px, int count, EColor color)
+    /// <summary>Whether the first <paramref name="count"/> pixel points lie wholly outside the frame.</summary>
+    private bool OffFrame(Vector2[] px, int count)
     {
         float minX = px[0].X, minY = px[0].Y, maxX = minX, maxY = minY;
         for (int i = 1; i < count; i++)
@@ -328,7 +324,12 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
             maxY = Math.Max(maxY, q.Y);
         }
 
-        if (!OffFrame(minX, minY, maxX, maxY))
+        return OffFrame(minX, minY, maxX, maxY);
+    }
+
+    private void Fan(Vector2[] px, int count, EColor color)
+    {
+        if (!OffFrame(px, count))
         {
             FanUnculled(px, count, ToRaylib(color));
         }

@@ -63,44 +63,30 @@ public static class Input
     internal static void BeginFrame()
     {
         InputFrame f = _feed;
-        bool wasHeld = _pointerHeld;
-        _delta = wasHeld ? f.PointerPosition - _position : Vector2.Zero;
+        _delta = _pointerHeld ? f.PointerPosition - _position : Vector2.Zero;
         _position = f.PointerPosition;
 
-        bool pressed = f.PointerPressed || (f.PointerHeld && !wasHeld);
-        _pointerDown = pressed;
-        _pointerUp = _pointerReleasePending || (wasHeld && !f.PointerHeld && !pressed);
-        _pointerReleasePending = false;
-        if (pressed && !f.PointerHeld)
-        {
-            // Pressed and released between frames: down now, up on the next frame.
-            _pointerHeld = true;
-            _pointerReleasePending = true;
-        }
-        else
-        {
-            _pointerHeld = f.PointerHeld;
-        }
-
+        Advance(f.PointerPressed, f.PointerHeld, ref _pointerHeld, ref _pointerDown, ref _pointerUp, ref _pointerReleasePending);
         for (int k = 1; k < _held.Length; k++)
         {
-            bool was = _held[k];
-            bool keyPressed = f.KeysPressed[k] || (f.KeysHeld[k] && !was);
-            _down[k] = keyPressed;
-            _up[k] = _releasePending[k] || (was && !f.KeysHeld[k] && !keyPressed);
-            _releasePending[k] = false;
-            if (keyPressed && !f.KeysHeld[k])
-            {
-                _held[k] = true;
-                _releasePending[k] = true;
-            }
-            else
-            {
-                _held[k] = f.KeysHeld[k];
-            }
+            Advance(f.KeysPressed[k], f.KeysHeld[k], ref _held[k], ref _down[k], ref _up[k], ref _releasePending[k]);
         }
 
         f.ClearPresses();
+    }
+
+    /// <summary>
+    /// One button's edges from what the platform saw since the last frame. Pressed and released
+    /// between frames still counts: down now, up on the next frame.
+    /// </summary>
+    private static void Advance(bool fedPressed, bool fedHeld, ref bool held, ref bool down, ref bool up, ref bool releasePending)
+    {
+        bool was = held;
+        bool pressed = fedPressed || (fedHeld && !was);
+        down = pressed;
+        up = releasePending || (was && !fedHeld && !pressed);
+        releasePending = pressed && !fedHeld;
+        held = releasePending || fedHeld;
     }
 
     internal static void ResetForTests()

@@ -505,18 +505,7 @@ public static class Physics2D
         }
 
         // Results are usually short; insertion sort does not allocate.
-        for (int i = 1; i < results.Count; i++)
-        {
-            Collider2D item = results[i];
-            int j = i - 1;
-            while (j >= 0 && results[j].CreationIndex > item.CreationIndex)
-            {
-                results[j + 1] = results[j];
-                j--;
-            }
-
-            results[j + 1] = item;
-        }
+        ListSort.Insertion(results, ByCreation);
     }
 
     private static int Cell(float coordinate)

@@ -398,7 +398,7 @@ internal static class World
         }
 
         TearDown(root);
-        Finish(root);
+        MarkTree(root);
         _needsCompaction = true;
     }
 
@@ -427,21 +427,6 @@ internal static class World
         {
             TearDown(node.transform.Children[i].gameObject);
         }
-    }
-
-    private static void Finish(GameObject node)
-    {
-        foreach (Transform child in node.transform.Children)
-        {
-            Finish(child.gameObject);
-        }
-
-        foreach (Component component in node.Components)
-        {
-            component.MarkDestroyed();
-        }
-
-        node.MarkDestroyed();
     }
 
     private static void DestroyComponent(Component component)

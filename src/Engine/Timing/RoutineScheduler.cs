@@ -34,11 +34,7 @@ internal static class RoutineScheduler
 
         foreach (Coroutine routine in own)
         {
-            if (!routine.isDone)
-            {
-                routine.Stop();
-                _anyDone = true;
-            }
+            Stop(routine);
         }
 
         own.Clear();
@@ -64,10 +60,9 @@ internal static class RoutineScheduler
 
         foreach (Coroutine routine in own)
         {
-            if (ReferenceEquals(routine.Routine, enumerator) && !routine.isDone)
+            if (ReferenceEquals(routine.Routine, enumerator))
             {
-                routine.Stop();
-                _anyDone = true;
+                Stop(routine);
             }
         }
     }
@@ -96,8 +91,7 @@ internal static class RoutineScheduler
             }
             catch (Exception e)
             {
-                routine.Stop();
-                _anyDone = true;
+                Stop(routine);
                 World.Report(e);
                 continue;
             }

@@ -18,8 +18,12 @@ public sealed class Canvas : Behaviour
 
     private static readonly List<Canvas> _enabled = new();
     private static readonly List<Canvas> _sorted = new();
+    private static readonly Comparison<Canvas> ByOrder = static (x, y) => x.sortingOrder.CompareTo(y.sortingOrder);
 
     private readonly List<Graphic> _order = new();
+
+    // Each graphic's canvas rectangle, worked out once in the walk from its parent's.
+    private readonly List<Rect> _rects = new();
     private readonly List<Graphic> _scratch = new();
     private readonly List<Selectable> _selectables = new();
 
@@ -48,11 +52,12 @@ public sealed class Canvas : Behaviour
         foreach (Canvas canvas in Sorted())
         {
             canvas.Collect();
-            foreach (Graphic g in canvas._order)
+            for (int i = 0; i < canvas._order.Count; i++)
             {
+                Graphic g = canvas._order[i];
                 try
                 {
-                    g.Draw(surface, g.rectTransform.GetCanvasRect());
+                    g.Draw(surface, canvas._rects[i]);
                 }
                 catch (Exception e)
                 {
@@ -74,7 +79,7 @@ public sealed class Canvas : Behaviour
             for (int i = canvas._order.Count - 1; i >= 0; i--)
             {
                 Graphic g = canvas._order[i];
-                if (g.raycastTarget && g.rectTransform.GetCanvasRect().Contains(p))
+                if (g.raycastTarget && canvas._rects[i].Contains(p))
                 {
                     return g;
                 }
@@ -137,33 +142,20 @@ public sealed class Canvas : Behaviour
     {
         _sorted.Clear();
         _sorted.AddRange(_enabled);
-        if (_sorted.Count > 1)
-        {
-            // Insertion sort: stable and allocation-free for the one or two canvases a scene has.
-            for (int i = 1; i < _sorted.Count; i++)
-            {
-                Canvas c = _sorted[i];
-                int j = i - 1;
-                while (j >= 0 && _sorted[j].sortingOrder > c.sortingOrder)
-                {
-                    _sorted[j + 1] = _sorted[j];
-                    j--;
-                }
 
-                _sorted[j + 1] = c;
-            }
-        }
-
+        // Stable, so canvases of one order keep the order they were enabled in.
+        ListSort.Insertion(_sorted, ByOrder);
         return _sorted;
     }
 
     private void Collect()
     {
         _order.Clear();
-        Walk(transform, isRoot: true);
+        _rects.Clear();
+        Walk(transform, isRoot: true, RectTransform.RectAt(transform.parent));
     }
 
-    private void Walk(Transform t, bool isRoot)
+    private void Walk(Transform t, bool isRoot, Rect parentRect)
     {
         GameObject go = t.gameObject;
         if (!go.activeInHierarchy || (!isRoot && go.TryGetComponent(out Canvas _)))
@@ -178,18 +170,27 @@ public sealed class Canvas : Behaviour
             _ = s.targetGraphic;
         }
 
+        // A drawn graphic gets its rectangle here if it has none yet, before this object's rectangle is read.
         go.GetComponents(_scratch);
+        int first = _order.Count;
         foreach (Graphic g in _scratch)
         {
             if (g.isActiveAndEnabled)
             {
+                _ = g.rectTransform;
                 _order.Add(g);
             }
         }
 
+        Rect rect = go.TryGetComponent(out RectTransform rt) ? rt.CanvasRectIn(parentRect) : parentRect;
+        for (int i = first; i < _order.Count; i++)
+        {
+            _rects.Add(rect);
+        }
+
         for (int i = 0; i < t.childCount; i++)
         {
-            Walk(t.GetChild(i), false);
+            Walk(t.GetChild(i), false, rect);
         }
     }
 

@@ -52,9 +52,12 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Where the control is on the canvas.</summary>
-    public Rect GetCanvasRect()
+    public Rect GetCanvasRect() => CanvasRectIn(ParentRect());
+
+    /// <summary>Where the control is on the canvas, given where its nearest parent control is.</summary>
+    internal Rect CanvasRectIn(Rect parentRect)
     {
-        Rect r = LocalRect(ParentRect());
+        Rect r = LocalRect(parentRect);
         Vector3 s = transform.localScale;
         if (s.X == 1f && s.Y == 1f)
         {
@@ -81,17 +84,19 @@ public sealed class RectTransform : Component
 
     private Rect LocalRect(Rect parent) => RectLayout.Compute(parent, anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta);
 
-    private Rect ParentRect()
+    private Rect ParentRect() => RectAt(transform.parent);
+
+    /// <summary>The canvas rectangle of the nearest control at or above <paramref name="t"/>; the reference space when none.</summary>
+    internal static Rect RectAt(Transform? t)
     {
-        Transform? parent = transform.parent;
-        while (parent is not null)
+        while (t is not null)
         {
-            if (parent.gameObject.TryGetComponent(out RectTransform rt))
+            if (t.gameObject.TryGetComponent(out RectTransform rt))
             {
                 return rt.GetCanvasRect();
             }
 
-            parent = parent.parent;
+            t = t.parent;
         }
 
         return Canvas.ReferenceRect;
