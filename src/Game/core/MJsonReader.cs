@@ -106,6 +106,30 @@ internal struct MJsonReader<TSource>
         }
     }
 
+    /// <summary>Takes a comma; a leading or doubled one is refused in both modes.</summary>
+    private void TakeComma(ref bool readSinceComma)
+    {
+        if (!readSinceComma)
+        {
+            throw new ArgumentException(MJsonCollection.StrictJsonRequiresCorrectCommas);
+        }
+
+        _src.Read();
+        readSinceComma = false;
+    }
+
+    /// <summary>Takes a closing bracket; the strict mode refuses a trailing comma before it.</summary>
+    private void TakeClose(MJsonCollection node, bool readSinceComma, int count)
+    {
+        if (!_minimal && !readSinceComma && count > 0)
+        {
+            throw new ArgumentException(MJsonCollection.StrictJsonRequiresCorrectCommas);
+        }
+
+        _src.Read();
+        CheckRootEnd(node);
+    }
+
     private void ReadArray(MJsonCollection node)
     {
         _src.Read();
@@ -116,22 +140,10 @@ internal struct MJsonReader<TSource>
             switch (c)
             {
                 case ',':
-                    if (!readSinceComma)
-                    {
-                        throw new ArgumentException(MJsonCollection.StrictJsonRequiresCorrectCommas);
-                    }
-
-                    _src.Read();
-                    readSinceComma = false;
+                    TakeComma(ref readSinceComma);
                     break;
                 case ']':
-                    if (!_minimal && !readSinceComma && node.ArrayLength > 0)
-                    {
-                        throw new ArgumentException(MJsonCollection.StrictJsonRequiresCorrectCommas);
-                    }
-
-                    _src.Read();
-                    CheckRootEnd(node);
+                    TakeClose(node, readSinceComma, node.ArrayLength);
                     return;
                 case -1:
                     throw new ArgumentException(MJsonCollection.UnexpectedEof);
@@ -156,22 +168,10 @@ internal struct MJsonReader<TSource>
             switch (c)
             {
                 case ',':
-                    if (!readSinceComma)
-                    {
-                        throw new ArgumentException(MJsonCollection.StrictJsonRequiresCorrectCommas);
-                    }
-
-                    _src.Read();
-                    readSinceComma = false;
+                    TakeComma(ref readSinceComma);
                     continue;
                 case '}':
-                    if (!_minimal && !readSinceComma && node.Dict.Count > 0)
-                    {
-                        throw new ArgumentException(MJsonCollection.StrictJsonRequiresCorrectCommas);
-                    }
-
-                    _src.Read();
-                    CheckRootEnd(node);
+                    TakeClose(node, readSinceComma, node.Dict.Count);
                     if (ownId.HasValue)
                     {
                         node.RegisterLocal(ownId.Value);
