@@ -113,9 +113,6 @@ public sealed class CatalogueManifest
         return new CatalogueManifest(source, entries);
     }
 
-    /// <summary>Full path of a file named by an entry.</summary>
-    public string PathOf(string relativeFile) => Path.Combine(Folder, relativeFile.Replace('/', Path.DirectorySeparatorChar));
-
     /// <summary>The text of a file named by an entry.</summary>
     public string ReadText(string relativeFile) => Source.ReadText(relativeFile);
 
