@@ -1,6 +1,7 @@
 using Core;
 using Data;
 using Engine.Platform;
+using Game.Tests.Data;
 using Engine.Scenes;
 using Profile.Logic;
 using UI.Scene;
@@ -15,21 +16,19 @@ public sealed class StartupOrderTests : IDisposable
 {
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "keepline-startup-" + Guid.NewGuid().ToString("N"));
     private readonly string? _environmentFolder = Environment.GetEnvironmentVariable(Application.DataDirVariable);
-    private readonly List<string> _errors = [];
+    private readonly LogCapture _log;
 
     public StartupOrderTests()
     {
         ResetProcessState();
         Directory.CreateDirectory(_dataFolder);
         Environment.SetEnvironmentVariable(Application.DataDirVariable, _dataFolder);
-        Debug.WriteToConsole = false;
-        Debug.MessageLogged += OnLogged;
+        _log = new LogCapture();
     }
 
     public void Dispose()
     {
-        Debug.MessageLogged -= OnLogged;
-        Debug.WriteToConsole = true;
+        _log.Dispose();
         Environment.SetEnvironmentVariable(Application.DataDirVariable, _environmentFolder);
         ResetProcessState();
         Directory.Delete(_dataFolder, true);
@@ -45,7 +44,7 @@ public sealed class StartupOrderTests : IDisposable
         Assert.NotNull(G.JsonService);
         Assert.Same(catalogue, G.DataSetting);
         Assert.Equal("Service is not registered", Assert.Throws<InvalidOperationException>(() => G.ProfileService).Message);
-        Assert.Empty(_errors);
+        Assert.Empty(_log.Errors);
     }
 
     [Fact]
@@ -73,7 +72,7 @@ public sealed class StartupOrderTests : IDisposable
 
         Assert.True(second.PlayerInfo.IsSave);
         Assert.Equal(1, requests);
-        Assert.Empty(_errors);
+        Assert.Empty(_log.Errors);
     }
 
     [Fact]
@@ -113,13 +112,5 @@ public sealed class StartupOrderTests : IDisposable
         G.ResetForTests();
         EnemySpawner.ResetStatics();
         UpgradeSoldier.ResetStatics();
-    }
-
-    private void OnLogged(LogLevel level, string line)
-    {
-        if (level == LogLevel.Error)
-        {
-            _errors.Add(line);
-        }
     }
 }
