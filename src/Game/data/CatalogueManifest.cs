@@ -47,9 +47,6 @@ public sealed class CatalogueManifest
         return Parse(source.ReadText(FileName), source);
     }
 
-    /// <summary>Parses manifest text; files are looked up in <paramref name="folder"/>.</summary>
-    public static CatalogueManifest Parse(string text, string folder) => Parse(text, new FolderCatalogueSource(folder));
-
     /// <summary>Parses manifest text; files are looked up in <paramref name="source"/>.</summary>
     public static CatalogueManifest Parse(string text, ICatalogueSource source)
     {
