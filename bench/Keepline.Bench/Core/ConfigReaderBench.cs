@@ -40,8 +40,7 @@ public class ConfigReaderBench
         int count = 0;
         foreach (string text in _relaxed)
         {
-            MJsonCollection node = MJsonParser.Parse(text);
-            count += node.IsArray ? node.ArrayLength : node.Keys().Count;
+            count += TopCount(MJsonParser.Parse(text));
         }
 
         return count;
@@ -53,10 +52,12 @@ public class ConfigReaderBench
         int count = 0;
         foreach (string text in _strict)
         {
-            MJsonCollection node = MJsonParser.ParseStrict(text);
-            count += node.IsArray ? node.ArrayLength : node.Keys().Count;
+            count += TopCount(MJsonParser.ParseStrict(text));
         }
 
         return count;
     }
+
+    /// <summary>Uses the root so the parse cannot be optimised away.</summary>
+    private static int TopCount(MJsonCollection node) => node.IsArray ? node.ArrayLength : node.Keys().Count;
 }

@@ -26,7 +26,7 @@ internal static class ShippedTexts
         {
             foreach (string file in entry.Files)
             {
-                texts.Add((entry.Field, file, File.ReadAllText(manifest.PathOf(file))));
+                texts.Add((entry.Field, file, manifest.ReadText(file)));
             }
         }
 

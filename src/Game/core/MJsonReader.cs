@@ -106,6 +106,30 @@ internal struct MJsonReader<TSource>
         }
     }
 
+    /// <summary>Takes a comma; a leading or doubled one is refused in both modes.</summary>
+    private void TakeComma(ref bool readSinceComma)
+    {
+        if (!readSinceComma)
+        {
+            throw new ArgumentException(MJsonCollection.StrictJsonRequiresCorrectCommas);
+        }
+
+        _src.Read();
+        readSinceComma = false;
+    }
+
+    /// <summary>Takes a closing bracket; the strict mode refuses a trailing comma before it.</summary>
+    private void TakeClose(MJsonCollection node, bool readSinceComma, int count)
+    {
+        if (!_minimal && !readSinceComma && count > 0)
+        {
+            throw new ArgumentException(MJsonCollection.StrictJsonRequiresCorrectCommas);
+        }
+
+        _src.Read();
+        CheckRootEnd(node);
+    }
+
     private void ReadArray(MJsonCollection node)
     {
         _src.Read();
@@ -116,22 +140,10 @@ internal struct MJsonReader<TSource>
             switch (c)
             {
                 case ',':
-                    if (!readSinceComma)
-                    {
-                        throw new ArgumentException(MJsonCollection.StrictJsonRequiresCorrectCommas);
-                    }
-
-                    _src.Read();
-                    readSinceComma = false;
+                    TakeComma(ref readSinceComma);
                     break;
                 case ']':
-                    if (!_minimal && !readSinceComma && node.ArrayLength > 0)
-                    {
-                        throw new ArgumentException(MJsonCollection.StrictJsonRequiresCorrectCommas);
-                    }
-
-                    _src.Read();
-                    CheckRootEnd(node);
+                    TakeClose(node, readSinceComma, node.ArrayLength);
                     return;
                 case -1:
                     throw new ArgumentException(MJsonCollection.UnexpectedEof);
@@ -156,22 +168,10 @@ internal struct MJsonReader<TSource>
             switch (c)
             {
                 case ',':
-                    if (!readSinceComma)
-                    {
-                        throw new ArgumentException(MJsonCollection.StrictJsonRequiresCorrectCommas);
-                    }
-
-                    _src.Read();
-                    readSinceComma = false;
+                    TakeComma(ref readSinceComma);
                     continue;
                 case '}':
-                    if (!_minimal && !readSinceComma && node.Dict.Count > 0)
-                    {
-                        throw new ArgumentException(MJsonCollection.StrictJsonRequiresCorrectCommas);
-                    }
-
-                    _src.Read();
-                    CheckRootEnd(node);
+                    TakeClose(node, readSinceComma, node.Dict.Count);
                     if (ownId.HasValue)
                     {
                         node.RegisterLocal(ownId.Value);
@@ -444,29 +444,19 @@ internal struct MJsonReader<TSource>
         }
 
         double number = sum * sign;
-        switch (_src.Peek())
+        int next = _src.Peek();
+        if (EndsValue(next))
         {
-            case '\t':
-            case '\n':
-            case '\r':
-            case ' ':
-            case ',':
-            case ']':
-            case '}':
-                return Box(number);
-            case '"':
-            case ':':
-            case '[':
-            case '{':
-                throw Unexpected("valid separator after number " + NumberText(number));
-            default:
-                if (!_minimal)
-                {
-                    throw Unexpected("valid separator after number " + NumberText(number));
-                }
-
-                return ReadUnquotedValue(NumberText(number));
+            return Box(number);
         }
+
+        // The relaxed mode reads on as an unquoted text, unless what follows could only start something else.
+        if (_minimal && next is not ('"' or ':' or '[' or '{'))
+        {
+            return ReadUnquotedValue(NumberText(number));
+        }
+
+        throw Unexpected("valid separator after number " + NumberText(number));
     }
 
     private object? ReadLiteral(string word, object? value)
@@ -490,20 +480,11 @@ internal struct MJsonReader<TSource>
         }
 
         MStringBuilderCache.Release(sb);
-        switch (_src.Peek())
-        {
-            case '\t':
-            case '\n':
-            case '\r':
-            case ' ':
-            case ',':
-            case ']':
-            case '}':
-                return value;
-            default:
-                throw Unexpected("valid separator after " + word);
-        }
+        return EndsValue(_src.Peek()) ? value : throw Unexpected("valid separator after " + word);
     }
+
+    /// <summary>A blank, a comma or a closing bracket: what may follow a number or a literal.</summary>
+    private static bool EndsValue(int c) => c is '\t' or '\n' or '\r' or ' ' or ',' or ']' or '}';
 
     /// <summary>Quotes (and takes) up to 400 characters of what is left, so the message shows where reading stopped.</summary>
     private ArgumentException Unexpected(string? expectation)

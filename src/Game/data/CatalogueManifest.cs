@@ -47,9 +47,6 @@ public sealed class CatalogueManifest
         return Parse(source.ReadText(FileName), source);
     }
 
-    /// <summary>Parses manifest text; files are looked up in <paramref name="folder"/>.</summary>
-    public static CatalogueManifest Parse(string text, string folder) => Parse(text, new FolderCatalogueSource(folder));
-
     /// <summary>Parses manifest text; files are looked up in <paramref name="source"/>.</summary>
     public static CatalogueManifest Parse(string text, ICatalogueSource source)
     {
@@ -112,9 +109,6 @@ public sealed class CatalogueManifest
 
         return new CatalogueManifest(source, entries);
     }
-
-    /// <summary>Full path of a file named by an entry.</summary>
-    public string PathOf(string relativeFile) => Path.Combine(Folder, relativeFile.Replace('/', Path.DirectorySeparatorChar));
 
     /// <summary>The text of a file named by an entry.</summary>
     public string ReadText(string relativeFile) => Source.ReadText(relativeFile);

@@ -176,36 +176,16 @@ public class DataSetting : Asset
 
     public void InitCastleUpgrade() => CastleUpgrade = new CastleUpgrade(Parse(_castleUpgrade, nameof(_castleUpgrade)));
 
-    public void InitEnemySetting()
+    public void InitEnemySetting() => LoadEach(_enemies, "_enemies[ ", "]", text =>
     {
-        for (int i = 0; i < _enemies.Length; i++)
-        {
-            try
-            {
-                var enemy = new EnemyDictionary(Parse(_enemies[i], nameof(_enemies)));
-                Enemies.Add(enemy.Id!, enemy.EnemyData);
-            }
-            catch (Exception e)
-            {
-                Debug.LogError("Error at _enemies[ " + i + "]: " + e.Message);
-            }
-        }
-    }
+        var enemy = new EnemyDictionary(Parse(text, nameof(_enemies)));
+        Enemies.Add(enemy.Id!, enemy.EnemyData);
+    });
 
     public void InitGuardianSetting()
     {
         GuardianDatas = [];
-        for (int i = 0; i < _guardians.Count; i++)
-        {
-            try
-            {
-                GuardianDatas.Add(new GuardianData(Parse(_guardians[i], nameof(_guardians))));
-            }
-            catch (Exception e)
-            {
-                Debug.LogError("Error at _guardians[ " + i + "]: " + e.Message);
-            }
-        }
+        LoadEach(_guardians, "_guardians[ ", "]", text => GuardianDatas.Add(new GuardianData(Parse(text, nameof(_guardians)))));
 
         // Read from the texts by position, whether or not those guardians themselves loaded.
         MageSkill = new MageSkill(Parse(TextAt(_guardians, 1, "mage"), nameof(_guardians)));
@@ -215,49 +195,26 @@ public class DataSetting : Asset
     public void InitSoldierSetting()
     {
         CustomSoldierData = new CustomSoldierData(Parse(_customeSoldierAsset, nameof(_customeSoldierAsset)));
-        for (int i = 0; i < _soldiers.Length; i++)
+        LoadEach(_soldiers, "_soldiers[ ", "]", text =>
         {
-            try
-            {
-                var soldier = new SoldierDictionary(Parse(_soldiers[i], nameof(_soldiers)));
-                Soldiers.Add(soldier.Id!, soldier.SoldierData);
-            }
-            catch (Exception e)
-            {
-                Debug.LogError("Error at _soldiers[ " + i + "]: " + e.Message);
-            }
-        }
-
-        for (int i = 0; i < _specialSoldiers.Length; i++)
+            var soldier = new SoldierDictionary(Parse(text, nameof(_soldiers)));
+            Soldiers.Add(soldier.Id!, soldier.SoldierData);
+        });
+        LoadEach(_specialSoldiers, "_specialSoldiers[ ", "]", text =>
         {
-            try
-            {
-                var soldier = new SpecialSoldierDictionary(Parse(_specialSoldiers[i], nameof(_specialSoldiers)));
-                SpecialSoldiers.Add(soldier.Id!, soldier.SpecialSoldierData);
-            }
-            catch (Exception e)
-            {
-                Debug.LogError("Error at _specialSoldiers[ " + i + "]: " + e.Message);
-            }
-        }
+            var soldier = new SpecialSoldierDictionary(Parse(text, nameof(_specialSoldiers)));
+            SpecialSoldiers.Add(soldier.Id!, soldier.SpecialSoldierData);
+        });
     }
 
     public void InitStageSetting()
     {
         ListStagesAsset = [];
-        for (int i = 0; i < _stages.Count; i++)
+        LoadEach(_stages, "stage ", string.Empty, text =>
         {
-            try
-            {
-                TextAsset text = _stages[i];
-                Stages.Add(new StageInfo(Parse(text, nameof(_stages))));
-                ListStagesAsset.Add(text);
-            }
-            catch (Exception e)
-            {
-                Debug.LogError("Error at stage " + i + ": " + e.Message);
-            }
-        }
+            Stages.Add(new StageInfo(Parse(text, nameof(_stages))));
+            ListStagesAsset.Add(text);
+        });
     }
 
     public void InitSkillUpgradeSetting() => SkillData = new SkillData(Parse(_skillUpgrade, nameof(_skillUpgrade)));
@@ -288,6 +245,25 @@ public class DataSetting : Asset
         SpecialSoldiers = NewMap<SpecialSoldierData>();
         Enemies = NewMap<EnemyData>();
         GuardianDatas = [];
+    }
+
+    /// <summary>
+    /// Loads each text inside its own guard: a broken text (or a duplicate id) is logged as
+    /// "Error at " + <paramref name="before"/> + position + <paramref name="after"/> + ": " + message and skipped.
+    /// </summary>
+    private static void LoadEach(IReadOnlyList<TextAsset> texts, string before, string after, Action<TextAsset> load)
+    {
+        for (int i = 0; i < texts.Count; i++)
+        {
+            try
+            {
+                load(texts[i]);
+            }
+            catch (Exception e)
+            {
+                Debug.LogError("Error at " + before + i + after + ": " + e.Message);
+            }
+        }
     }
 
     private static OrderedDictionary<string, T> NewMap<T>() => new(StringComparer.Ordinal);
