@@ -75,8 +75,11 @@ public abstract class SceneTestContext : IDisposable
         G.ResetForTests();
         CameraController.ResetForTests();
         PrefabManager.ResetForTests();
-        DefendBattle.ResetForTests();
-        GameManager.StopToSeeGuardian = false;
+        DefendBattle.ResetStatics();
+        GameManager.ResetStatics();
+        UI.Scene.UISceneManager.ResetStatics();
+        UI.Scene.PlayerBarScript.ResetStatics();
+        UI.Scene.Home.ResetStatics();
         EnemySpawner.ResetStatics();
         UI.Scene.UpgradeSoldier.ResetStatics();
         LoadingSceneBuilder.ConfigFolder = null;
