@@ -26,10 +26,12 @@ public static class MainSceneBuilder
 
     public static void Build()
     {
+        TutorialSkip.ApplyOnce();
         BuildAssetRegistry();
         SpriteRenderer map = BuildBattlefield();
         BuildClouds();
         BuildCamera(map);
+        AutoPlayer.AttachIfEnabled();
     }
 
     /// <summary>
