@@ -11,6 +11,9 @@ public class BoxEnemy : Behaviour
     /// <summary>The colliders found in the box this frame (one list, refilled in place).</summary>
     public static readonly List<Collider2D> ColliderArray = new();
 
+    /// <summary>The living enemies among <see cref="ColliderArray"/>, in the same order.</summary>
+    internal static readonly List<Enemy> LivingEnemies = new();
+
     private float _x;
     private float _y;
 
@@ -28,8 +31,21 @@ public class BoxEnemy : Behaviour
     {
         Vector3 p = transform.position;
         Physics2D.OverlapBoxAll(new Vector2(p.X, p.Y), new Vector2(_x, _y), 0f, ColliderArray);
+        LivingEnemies.Clear();
+        for (int i = 0; i < ColliderArray.Count; i++)
+        {
+            Enemy? enemy = ColliderArray[i].GetComponent<Enemy>();
+            if (enemy is not null && !enemy.IsDie)
+            {
+                LivingEnemies.Add(enemy);
+            }
+        }
     }
 
     /// <summary>Back to an empty area; called when a scene loads and by tests.</summary>
-    internal static void ResetStatics() => ColliderArray.Clear();
+    internal static void ResetStatics()
+    {
+        ColliderArray.Clear();
+        LivingEnemies.Clear();
+    }
 }
