@@ -6,6 +6,7 @@ using Engine.Scenes;
 using Engine.Timing;
 using Engine.UI;
 using Profile.Logic;
+using UI.Scene;
 using Vaskel;
 
 /// <summary>

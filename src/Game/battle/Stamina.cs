@@ -1,4 +1,5 @@
 using Core;
+using Engine.Animation;
 using Engine.Input;
 using Engine.Scenes;
 using Engine.Timing;
@@ -29,6 +30,8 @@ public class Stamina : Behaviour
     internal float _currentVal;
     internal bool _isDone02;
     internal SoldierSpawner? _soldierSpawner;
+    internal readonly List<UiTroopCard> _cards = new();
+    internal readonly List<SkeletonGraphic> _figures = new();
 
     /// <summary>The soldier types in use, one per slot.</summary>
     public List<SoldierInfo> SoldierInUse = new();
@@ -106,6 +109,11 @@ public class Stamina : Behaviour
                 int skin = k < newest.Count ? newest[k] : 0;
                 _soldierItemImage[k].sprite = Helper.SafeGetAtIndex(sprites[k].ListSprites, skin);
                 _soldierItemImage[k].color = Engine.Rendering.Color.white;
+                _soldierItemImage[k].enabled = true;
+            }
+            else if (k < _figures.Count)
+            {
+                ShowFigure(_figures[k], k);
             }
         }
 
@@ -136,7 +144,14 @@ public class Stamina : Behaviour
         bool affordable = _currentStamina >= 1;
         for (int k = 0; k < _soldierBtn.Count; k++)
         {
-            _soldierBtn[k].interactable = affordable;
+            if (k < _cards.Count)
+            {
+                _cards[k].SetAffordable(affordable);
+            }
+            else
+            {
+                _soldierBtn[k].interactable = affordable;
+            }
         }
 
         if (Refill(ref _currentStamina, _maxStamina, ref _currentDelayTime, _delayTime, ref _currentVal, Time.deltaTime))
@@ -146,6 +161,30 @@ public class Stamina : Behaviour
         }
 
         _barScript?.BarIncrease(_currentVal, _maxVal);
+    }
+
+    /// <summary>Without a slot picture the card shows the slot's own figure standing idle.</summary>
+    private void ShowFigure(SkeletonGraphic figure, int k)
+    {
+        List<SkeletonDataAsset>? assets = PrefabManager.Instance?.SoldierDataAssets;
+        if (assets is null || k >= assets.Count)
+        {
+            return;
+        }
+
+        figure.skeletonDataAsset = assets[k];
+        figure.initialSkinName = SoldierInUse[k].Skin ?? string.Empty;
+        figure.Initialize(true);
+        if (figure.Skeleton?.Data.FindSkin(figure.initialSkinName) is null)
+        {
+            figure.initialSkinName = string.Empty;
+            figure.Initialize(true);
+        }
+
+        if (figure.Skeleton?.Data.FindAnimation("Idle") is not null)
+        {
+            figure.AnimationState?.SetAnimation(0, "Idle", true);
+        }
     }
 
     private void PlayReadyEffect()
