@@ -97,9 +97,194 @@ public class GameManager : Behaviour
     internal Sprite? _normalBtn;
     internal Sprite? _pressedBtn;
 
+    /// <summary>Guardian escort slots made at scene start.</summary>
+    public const int GuardianEscortSlots = 20;
+
+    /// <summary>First stage index with catapults on the wall.</summary>
+    public const int CatapultStageIndex = 29;
+
+    /// <summary>First stage index with the idle-gold house.</summary>
+    public const int IdleHouseStageIndex = 14;
+
     public static void PrintLogMessage(string text) => Debug.Log("logcat: " + text);
 
     public static void PrintErrorMessage(string text) => Debug.LogError("logcat: " + text);
+
+    /// <summary>An analytics event without parameters.</summary>
+    public static void PrintAnalyticsLogMessage(string message) => Analytics.LogEvent(message);
+
+    /// <summary>An analytics event with one number parameter.</summary>
+    public static void PrintAnalyticsLogMessage(string message, string param, float value) => Analytics.LogEvent(message, param, value);
+
+    /// <summary>An analytics event with named parameters.</summary>
+    public static void PrintAnalyticsLogMessage(string message, params AnalyticsParameter[] parameters) => Analytics.LogEvent(message, parameters);
+
+    /// <summary>
+    /// Called while the main scene is being built, before any component wakes: every battle-wide
+    /// flag back to its start value, then the values the panels read from the profile (stage index,
+    /// the soldier tree's cell, the audio switches), so no panel ever acts on a previous battle's state.
+    /// </summary>
+    internal static void PrepareSceneLoad()
+    {
+        // An interstitial request and its placement are meant for the reloaded scene: they survive.
+        bool showInterstitial = IsDisplayIntestitalAds;
+        string placement = AdsContents;
+        ResetStatics();
+        IsDisplayIntestitalAds = showInterstitial;
+        AdsContents = placement;
+        DefendBattle.ResetStatics();
+        Home.ResetStatics();
+        EnemySpawner.ResetStatics();
+        SoldierSpawner.ResetStatics();
+        BoxEnemy.ResetStatics();
+
+        if (!G.HasProfileService)
+        {
+            return;
+        }
+
+        ProfileService ps = G.ProfileService;
+        ProfileService.GameConfigInfo status = ps.GameConfigInfoService;
+        EnemySpawner.StageIndex = status.GetStage();
+        UpgradeSoldier.CurrentRow = ps.PlayerInfo.Row;
+        UpgradeSoldier.RowIndex = ps.PlayerInfo.RowIndex;
+        IsMusicMode = status.GetMusicMode();
+        IsSoundMode = status.GetSoundMode();
+    }
+
+    protected override void Start()
+    {
+        // 1. Flags of the battle; the frame rate the game asks of the platform.
+        StopToSeeGuardian = false;
+        IsActivateMeteorSkill = false;
+        IsStartBattle = false;
+        IsMove = false;
+        IsStartGuardianCastSkill = false;
+        IsStartEnemyCastSkill = false;
+        IsActivateGuardianSkill = false;
+        IsPaladin = false;
+        IsImplementTutorial = false;
+        Application.targetFrameRate = 300;
+
+        if (!G.HasProfileService)
+        {
+            return;
+        }
+
+        ProfileService ps = G.ProfileService;
+        ProfileService.GameConfigInfo status = ps.GameConfigInfoService;
+        int stageIndex = EnemySpawner.StageIndex;
+
+        // 2. Audio switches.
+        IsMusicMode = status.GetMusicMode();
+        IsSoundMode = status.GetSoundMode();
+
+        // 3. A player who keeps losing early is offered help.
+        RequestScene? request = UISceneManager.Instance?.RequestScene;
+        if (request is not null && status.GetDefeatStatus() && stageIndex <= 4 && !status.GetLostFirstTimeAtStage7Status())
+        {
+            request.gameObject.SetActive(true);
+        }
+
+        // 4. Shared button pictures; the bow skill.
+        PressedSpriteBtn = _pressedBtn;
+        NormalBtn = _normalBtn;
+        IsActiveBowSkill = ps.CastleUpgrade.GetActiveBowSkillStatus();
+
+        // 5. The result of the previous battle is kept.
+        if (stageIndex > 0)
+        {
+            ps.UpdatePlayerProfile();
+        }
+
+        // 6. End states; the idle-gold house.
+        IsDefeat = false;
+        IsVictory = false;
+        IsFinished = false;
+        IdleHouse?.SetActive(stageIndex >= IdleHouseStageIndex);
+
+        // 7. The guardian's escort slots. Summoning the chosen guardian from stage index 10 on
+        // belongs to the guardian screen, which is not part of the game yet.
+        ListSoldierGuardians = new List<GameObject?>(GuardianEscortSlots);
+        for (int i = 0; i < GuardianEscortSlots; i++)
+        {
+            ListSoldierGuardians.Add(null);
+        }
+
+        // 8. The wall's defenders by their ranks.
+        PlaceDefenders(ps, stageIndex);
+
+        // 9. The soldier tree screen opens on the cell the player last looked at.
+        UpgradeSoldier.CurrentRow = ps.PlayerInfo.Row;
+        UpgradeSoldier.RowIndex = ps.PlayerInfo.RowIndex;
+    }
+
+    protected override void Update()
+    {
+        if (IsFinished)
+        {
+            UISceneManager.Instance?.DefendBattle?.gameObject.SetActive(false);
+            return;
+        }
+
+        if (IsVictory)
+        {
+            ShowResult(_victoryUI);
+        }
+        else if (IsDefeat)
+        {
+            ShowResult(_defeatUI);
+        }
+    }
+
+    /// <summary>Archers then towers at their slots, and from stage index 29 the catapults.</summary>
+    private static void PlaceDefenders(ProfileService ps, int stageIndex)
+    {
+        ListArcherAndTowers = NewDefenderLists();
+        ListCatapults = new List<GameObject>();
+        PrefabManager? registry = PrefabManager.Instance;
+        DefenseUnitSpawner? spawner = UISceneManager.Instance?.Home?.DefenseUnitSpawner;
+        if (registry is null || spawner is null)
+        {
+            return;
+        }
+
+        string[] kinds = [DefenseUnitSpawner.Archer, DefenseUnitSpawner.Tower];
+        for (int kind = 0; kind < kinds.Length; kind++)
+        {
+            if (kind >= registry.RangePrefabs.Count || kind + 1 >= registry.DefenseUnitParent.Count)
+            {
+                break;
+            }
+
+            Transform slots = registry.DefenseUnitParent[kind + 1];
+            List<int> ranks = ps.CastleUpgrade.GetDefenseUnitInfo(kinds[kind]);
+            List<Range> placed = ListArcherAndTowers[kinds[kind]];
+            for (int position = 0; position < ranks.Count && position < slots.childCount; position++)
+            {
+                placed.Add(spawner.SpawnDefenseUnit(registry.RangePrefabs[kind], ranks[position], kinds[kind], slots.GetChild(position)));
+            }
+        }
+
+        if (stageIndex >= CatapultStageIndex)
+        {
+            int total = ps.CastleUpgrade.GetTotalCatapult();
+            for (int i = 0; i < total; i++)
+            {
+                ListCatapults.Add(spawner.SpawnCatapult(i));
+            }
+        }
+    }
+
+    /// <summary>Shows a result panel once; the battle is over from here on.</summary>
+    private static void ShowResult(GameObject? panel)
+    {
+        IsFinished = true;
+
+        // The damage boost, the tower volley and the meteor strike of the skill buttons would be
+        // cleared here; those buttons are not part of the game yet.
+        panel?.SetActive(true);
+    }
 
     /// <summary>Every battle-wide flag back to its process-start value; tests and scene loads.</summary>
     internal static void ResetStatics()

@@ -1,3 +1,8 @@
+using System.Globalization;
+using Core;
+using Engine.Physics;
+using Profile.Logic;
+
 /// <summary>
 /// The wall's health on the player bar; it also drives the castle gate's animation and counts the
 /// troops that pass the wall.
@@ -8,26 +13,125 @@ public class HealthStatus : StatusBar
 
     public float CurrentHealth;
 
-    internal SpineAnimationScript? _wallAnimator;
+    internal WallAnimator? _wallAnimator;
 
-    public float MaxHealth { get; private set; }
+    private float _maxHealth;
+    private float _shownHealth = float.NaN;
+    private float _shownMax = float.NaN;
+    private ProfileService.CastleUpgradeService? _castle;
+    private ProfileService.SkillInfo? _skills;
+    private Action<int>? _onHealthChanged;
 
+    /// <summary>The wall's full health.</summary>
+    public float MaxHealth => _maxHealth;
+
+    /// <summary>The wall's full health: the player's wall health raised by base upgrade 4.</summary>
+    public static float GetMaxHealth(ProfileService ps)
+    {
+        ProfileService.SkillInfo skills = ps.SkillInfoService;
+        float percent = skills.GetPercentUpgrade(0, 4, skills.GetBaseArmyLevel(0, 4));
+        return (int)(ps.GameConfigInfoService.GetHealth() * (1 + (percent / 100)));
+    }
+
+    /// <summary>The health text: whole numbers, e.g. "13/50" for 12.6 of 50.</summary>
+    public static string FormatHealth(float current, float max) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:0}/{1:0}", current, max);
+
+    public override void initialize()
+    {
+        NumberOfSoldierPassTheWall = 0;
+        _maxHealth = G.HasProfileService ? GetMaxHealth(G.ProfileService) : 0f;
+        CurrentHealth = _maxHealth;
+        barScript?.BarDecrease(_maxHealth);
+        IdleWall();
+
+        // The services outlive this scene: take their single slot (a reload replaces it) and give it back on destroy.
+        if (G.HasProfileService)
+        {
+            _onHealthChanged = health => UpgradeHealthStatus(health);
+            _castle = G.ProfileService.CastleUpgrade;
+            _skills = G.ProfileService.SkillInfoService;
+            _castle.WallHealthChanged = _onHealthChanged;
+            _skills.CastleMaxHealthChanged = _onHealthChanged;
+        }
+    }
+
+    public override void displayStatus()
+    {
+        // Without a player record there is no wall to defend (a scene built on its own).
+        if (_castle is null)
+        {
+            return;
+        }
+
+        if (CurrentHealth <= 0f)
+        {
+            CurrentHealth = 0f;
+            GameManager.IsDefeat = true;
+        }
+
+        setStatus();
+        barScript?.SetCurrentVal(CurrentHealth);
+    }
+
+    /// <summary>Redraws the text only when a shown number changes.</summary>
+    public override void setStatus()
+    {
+        if (statusText is null || (MathF.Round(CurrentHealth) == _shownHealth && _maxHealth == _shownMax))
+        {
+            return;
+        }
+
+        _shownHealth = MathF.Round(CurrentHealth);
+        _shownMax = _maxHealth;
+        statusText.text = FormatHealth(CurrentHealth, _maxHealth);
+    }
+
+    /// <summary>A new full health (a castle upgrade bought): the wall is repaired to it.</summary>
     public void UpgradeHealthStatus(float health)
     {
-        MaxHealth = health;
+        _maxHealth = health;
         CurrentHealth = health;
         barScript?.BarDecrease(health);
     }
 
-    public void IdleWall()
+    /// <summary>The gate stands shut and still.</summary>
+    public void IdleWall() => SetGate(0f, true);
+
+    public void OpenWall() => SetGate(1f, true);
+
+    public void CloseWall() => SetGate(1f, false);
+
+    protected override void OnTriggerEnter2D(Collider2D other)
     {
+        string name = other.gameObject.name;
+        if (name.Contains("soldier", StringComparison.Ordinal) || name.Contains("guardian", StringComparison.Ordinal))
+        {
+            NumberOfSoldierPassTheWall++;
+        }
     }
 
-    public void OpenWall()
+    protected override void OnDestroy()
     {
+        if (_castle is not null && _castle.WallHealthChanged == _onHealthChanged)
+        {
+            _castle.WallHealthChanged = null;
+        }
+
+        if (_skills is not null && _skills.CastleMaxHealthChanged == _onHealthChanged)
+        {
+            _skills.CastleMaxHealthChanged = null;
+        }
     }
 
-    public void CloseWall()
+    private void SetGate(float speed, bool isOpen)
     {
+        if (_wallAnimator is null)
+        {
+            return;
+        }
+
+        _wallAnimator.speed = speed;
+        _wallAnimator.SetBool(WallAnimator.IsOpenParameter, isOpen);
     }
 }

@@ -2,7 +2,7 @@ using Engine.Scenes;
 
 namespace UI.Scene;
 
-/// <summary>The player bar: gold and gem counters, the idle-gold counter and the three status bars.</summary>
+/// <summary>The player bar: gold and gem counters and the three status bars (the idle-gold counter joins with its screen).</summary>
 public class PlayerBarScript : Behaviour
 {
     private static PlayerBarScript? _instance;
@@ -10,8 +10,6 @@ public class PlayerBarScript : Behaviour
     public GoldScript? GoldScript;
 
     public GemScript? GemScript;
-
-    public IdleGoldScript? IdleGoldScript;
 
     public ExperienceStatus? ExperienceStatus;
 
