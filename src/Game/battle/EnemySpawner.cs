@@ -387,6 +387,8 @@ public class EnemySpawner : Behaviour
             GameObject icon = Instantiate(_incommingEnemyPrefab, _incommingEnemy.transform);
             icon.SetActive(true);
             _listIncommingEnemies.Add(icon);
+            PlaceIcon(icon, k);
+            ShowFigure(icon, _waveIds[k]);
             Sprite? picture = IconFor(_waveIds[k]);
             if (picture is not null && icon.transform.childCount > 0)
             {
@@ -396,6 +398,38 @@ public class EnemySpawner : Behaviour
                     image.sprite = picture;
                 }
             }
+        }
+    }
+
+    private static void PlaceIcon(GameObject icon, int k)
+    {
+        RectTransform? rt = icon.GetComponent<RectTransform>();
+        if (rt is not null)
+        {
+            rt.anchoredPosition = new Vector2(-k * (rt.sizeDelta.X + 8f), 0f);
+        }
+    }
+
+    /// <summary>The badge's second child, when it has a figure, shows the enemy itself.</summary>
+    private void ShowFigure(GameObject icon, string id)
+    {
+        if (icon.transform.childCount < 2 || !skeletonDictionary.TryGetValue(id, out SkeletonDataAsset? data))
+        {
+            return;
+        }
+
+        SkeletonGraphic? figure = icon.transform.GetChild(1).gameObject.GetComponent<SkeletonGraphic>();
+        if (figure is null)
+        {
+            return;
+        }
+
+        figure.skeletonDataAsset = data;
+        figure.initialSkinName = string.Empty;
+        figure.Initialize(true);
+        if (figure.Skeleton?.Data.FindAnimation("Idle") is not null)
+        {
+            figure.AnimationState?.SetAnimation(0, "Idle", true);
         }
     }
 
