@@ -31,6 +31,8 @@ public static class MainSceneBuilder
         SpriteRenderer map = BuildBattlefield();
         BuildClouds();
         BuildCamera(map);
+        DefenceTemplatesBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
+        BattleScreenBuilder.Build();
         WaveSpawnersBuilder.Build();
         AutoPlayer.AttachIfEnabled();
     }
