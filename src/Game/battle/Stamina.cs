@@ -41,6 +41,8 @@ public class Stamina : Behaviour
     /// <summary>A send button has been pressed in this battle (guardians wait for it).</summary>
     public bool IsCalledSoldierFirstTime;
 
+    private const float RefillTolerance = 0.001f;
+
     private int _shownStamina = -1;
     private float _readyEffectLeft;
     private readonly List<SoldierInfo> _oneTroop = new(1);
@@ -64,7 +66,9 @@ public class Stamina : Behaviour
 
         fill += dt;
         delayLeft -= dt;
-        if (delayLeft > 0f)
+
+        // Frame times summed in floats fall a hair short of the delay; within a millisecond counts as reached.
+        if (delayLeft > RefillTolerance)
         {
             return false;
         }
