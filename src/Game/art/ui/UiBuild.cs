@@ -139,6 +139,7 @@ public static class UiBuild
             rt.pivot = new Vector2(0.5f, 0.5f);
             rt.anchoredPosition = new Vector2((left - 12f) * 0.5f, 0f);
             rt.sizeDelta = new Vector2(-(left + 12f), 0f);
+            text.GetComponent<UiTextShadow>()?.Follow();
         }
 
         UiButtonLook look = image.gameObject.AddComponent<UiButtonLook>();

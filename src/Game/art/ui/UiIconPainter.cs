@@ -284,10 +284,10 @@ internal static class UiIconPainter
 
     private static void SwordBoost(PropCanvas c)
     {
-        // Red-orange glow behind a raised sword, with the "more" chevron: the damage boost.
-        c.Glow(new Vector2(0f, 6f), 60f, A(PropPalette.FireOrange, 0.8f), A(PropPalette.FireRed, 0f), 1.4f);
-        SwordAt(c, new Vector2(-8f, -6f), 0f, 1f);
-        UpMark(c, new Vector2(34f, 8f));
+        // A raised sword in a fiery glow, with the "more" chevrons: the damage boost.
+        c.Glow(new Vector2(-4f, 8f), 62f, A(PropPalette.FireYellow, 0.9f), A(PropPalette.FireRed, 0f), 1.2f);
+        SwordAt(c, new Vector2(-22f, -20f), -0.72f, 1.15f);
+        UpMark(c, new Vector2(36f, -6f));
     }
 
     /// <summary>A sword pointing up along <paramref name="angle"/> (radians from straight up), hilt at <paramref name="at"/>.</summary>
@@ -438,11 +438,14 @@ internal static class UiIconPainter
 
     private static void BowDrawn(PropCanvas c)
     {
-        // A bow with its arrow nocked: the wall archers.
-        Func<Vector2, float> bow = p => Intersect(Ring(p, new Vector2(-36f, 0f), 58f, 6f), p.X < -36f ? 1f : -1f);
+        // A bow facing right with its arrow nocked: the wall archers.
+        var grip = new Vector2(-30f, 0f);
+        Func<Vector2, float> bow = p => Intersect(Ring(p, grip, 54f, 6f), grip.X - p.X);
         Solid(c, bow, Lit(PropPalette.WoodLight, PropPalette.Wood, PropPalette.WoodDark), 5f);
-        c.Paint(p => Union(Capsule(p, new Vector2(-36f, 58f), new Vector2(-8f, 0f), 1.6f), Capsule(p, new Vector2(-8f, 0f), new Vector2(-36f, -58f), 1.6f)), UiPalette.ParchmentLight);
-        ArrowShape(c, new Vector2(-10f, 0f), new Vector2(56f, 0f), 0.85f);
+        var nock = new Vector2(-46f, 0f);
+        c.Paint(p => Union(Capsule(p, grip + new Vector2(0f, 54f), nock, 1.8f), Capsule(p, nock, grip - new Vector2(0f, 54f), 1.8f)) - 2f, UiPalette.Outline);
+        c.Paint(p => Union(Capsule(p, grip + new Vector2(0f, 54f), nock, 1.8f), Capsule(p, nock, grip - new Vector2(0f, 54f), 1.8f)), UiPalette.ParchmentLight);
+        ArrowShape(c, nock, new Vector2(56f, 0f), 0.9f);
     }
 
     private static void Tower(PropCanvas c)
@@ -515,8 +518,8 @@ internal static class UiIconPainter
 
     private static void CrossedSwords(PropCanvas c)
     {
-        SwordAt(c, new Vector2(-24f, -28f), -0.62f, 0.95f);
-        SwordAt(c, new Vector2(24f, -28f), 0.62f, 0.95f);
+        SwordAt(c, new Vector2(-30f, -34f), -0.66f, 1.2f);
+        SwordAt(c, new Vector2(30f, -34f), 0.66f, 1.2f);
     }
 
     private static void Shield(PropCanvas c)
