@@ -6,6 +6,7 @@ using Engine.Scenes;
 using Engine.Timing;
 using Engine.UI;
 using Profile.Logic;
+using UI.Scene;
 
 /// <summary>
 /// An archer or a tower on the wall: finds a living enemy in its radius and shoots at it.
@@ -57,6 +58,10 @@ public class Range : Behaviour
     private float _idleTime;
 
     private readonly List<Collider2D> _hits = new();
+
+    // A tower's bolt thrower plays its shot, then returns to Idle after the clip.
+    private SpineAnimationScript? _towerFigure;
+    private float _towerShotLeft;
     private readonly Action _onUpgradeClick;
 
     public Range() => _onUpgradeClick = OnUpgradeClick;
@@ -86,6 +91,8 @@ public class Range : Behaviour
             _spineVisual = null;
             AttackTime = 1f;
             _upgradeBtn?.onClick.AddListener(_onUpgradeClick);
+            _towerFigure = GetComponentInChildren<SpineAnimationScript>();
+            _towerFigure?.StartAnim(SpineName.AnimName.Idle);
         }
         else
         {
@@ -101,6 +108,15 @@ public class Range : Behaviour
     protected override void Update()
     {
         ProfileService ps = G.ProfileService;
+        if (_towerShotLeft > 0f)
+        {
+            _towerShotLeft -= Time.deltaTime;
+            if (_towerShotLeft <= 0f)
+            {
+                _towerFigure?.StartAnim(SpineName.AnimName.Idle);
+            }
+        }
+
         if (_target is null)
         {
             SearchTarget(ps);
@@ -265,6 +281,12 @@ public class Range : Behaviour
         if (!IsLiving(_target) || _weaponPrefab is null)
         {
             return;
+        }
+
+        if (_towerFigure is not null)
+        {
+            _towerFigure.StartAnim(SpineName.AnimName.Attack);
+            _towerShotLeft = _towerFigure.GetAnimDuration(SpineName.AnimName.Attack);
         }
 
         Transform from = _firePoint ?? transform;

@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Timing;
 using Profile.Logic;
+using UI.Scene;
 
 /// <summary>
 /// One projectile: an arrow from an archer (arced) or a tower (straight), or a thrown javelin
