@@ -32,7 +32,6 @@ public static class MainSceneBuilder
         BuildClouds();
         BuildCamera(map);
         DefenceTemplatesBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
-        DefenceTemplatesBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
         BattleScreenBuilder.Build();
         WaveSpawnersBuilder.Build();
         AutoPlayer.AttachIfEnabled();
