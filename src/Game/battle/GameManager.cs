@@ -137,6 +137,12 @@ public class GameManager : Behaviour
         EnemySpawner.ResetStatics();
         SoldierSpawner.ResetStatics();
         BoxEnemy.ResetStatics();
+        BattleCooldownButton.ResetStatics();
+        ConsumableSkill.ResetStatics();
+        HitEffects.ResetStatics();
+
+        // A battle left frozen (a pop-up or the pause dialog up when the scene went) must not freeze the next.
+        Engine.Timing.Time.timeScale = 1f;
 
         if (!G.HasProfileService)
         {
@@ -281,8 +287,9 @@ public class GameManager : Behaviour
     {
         IsFinished = true;
 
-        // The damage boost, the tower volley and the meteor strike of the skill buttons would be
-        // cleared here; those buttons are not part of the game yet.
+        BattleCooldownButton.IsBuff = false;
+        BattleCooldownButton.IsTowerAttack = false;
+        ConsumableSkill.IsCauseMeteorAll = false;
         panel?.SetActive(true);
     }
 

@@ -39,6 +39,13 @@ public class HealthStatus : StatusBar
 
     public override void initialize()
     {
+        // The gate figure is scene data of the wall's defences, built beside this component.
+        if (_wallAnimator is null && PrefabManager.Instance is { } registry && DefenceTemplatesBuilder.WallFigure(registry) is { } figure)
+        {
+            _wallAnimator = figure.GetComponent<WallAnimator>() ?? figure.gameObject.AddComponent<WallAnimator>();
+            _wallAnimator.figure = figure;
+        }
+
         NumberOfSoldierPassTheWall = 0;
         _maxHealth = G.HasProfileService ? GetMaxHealth(G.ProfileService) : 0f;
         CurrentHealth = _maxHealth;

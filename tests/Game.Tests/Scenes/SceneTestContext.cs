@@ -81,6 +81,15 @@ public abstract class SceneTestContext : IDisposable
         UI.Scene.PlayerBarScript.ResetStatics();
         UI.Scene.Home.ResetStatics();
         EnemySpawner.ResetStatics();
+        SoldierSpawner.ResetStatics();
+        BoxEnemy.ResetStatics();
+        BattleCooldownButton.ResetStatics();
+        ConsumableSkill.ResetStatics();
+        HitEffects.ResetStatics();
+        Analytics.ResetStatics();
+        UiPointer.ResetStatics();
+        TutorialSkip.ResetForTests();
+        AutoplaySession.ResetForTests();
         UI.Scene.UpgradeSoldier.ResetStatics();
         LoadingSceneBuilder.ConfigFolder = null;
         LoadingSceneBuilder.BuiltIn = CatalogueLoader.LoadBuiltIn;
