@@ -68,7 +68,7 @@ internal static class UiBarPainter
                 // Diagonal stripes.
                 float period = Math.Max(10f, h * 0.9f);
                 float s = ((q.X + q.Y) % period) / period;
-                return s < 0.42f ? 0.7f : 0f;
+                return s < 0.42f ? 0.45f : 0f;
             }
 
             case UiBarKind.Experience:
@@ -77,7 +77,7 @@ internal static class UiBarPainter
                 float period = Math.Max(12f, h * 0.9f);
                 float cx = (MathF.Floor(q.X / period) + 0.5f) * period;
                 float d = Vector2.Distance(q, new Vector2(cx, h * 0.5f)) - (h * 0.16f);
-                return Math.Clamp(0.5f - d, 0f, 1f) * 0.85f;
+                return Math.Clamp(0.5f - d, 0f, 1f) * 0.6f;
             }
 
             case UiBarKind.Stage:
@@ -85,7 +85,7 @@ internal static class UiBarPainter
                 // Chevrons pointing forward.
                 float period = Math.Max(14f, h * 1.1f);
                 float x = (q.X + Math.Abs(q.Y - (h * 0.5f))) % period;
-                return x < period * 0.32f ? 0.65f : 0f;
+                return x < period * 0.32f ? 0.4f : 0f;
             }
 
             case UiBarKind.Stamina:

@@ -187,7 +187,13 @@ public static class UiBuild
             label.rectTransform.anchoredPosition = new Vector2(size.Y * 0.5f, 0f);
         }
 
-        label.GetComponent<UiTextShadow>()?.Follow();
+        if (label.GetComponent<UiTextShadow>() is { } labelShadow)
+        {
+            // Bar labels sit on bright fills: a darker shadow keeps them readable.
+            labelShadow.ShadowColor = new Color(0f, 0f, 0f, 0.9f);
+            labelShadow.Follow();
+        }
+
         return new UiBar(frame, fill, label, iconImage);
     }
 

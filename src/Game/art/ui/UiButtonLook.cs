@@ -25,19 +25,15 @@ public sealed class UiButtonLook : Behaviour
     /// <summary>Label colour while enabled.</summary>
     public Color LabelColor = UiPalette.TextLight;
 
-    /// <summary>How far the face sinks when pressed, in reference pixels.</summary>
-    public float PressDepth = UiButtonPainter.PressDepth;
+    /// <summary>How far a button's face sinks when pressed, in reference pixels.</summary>
+    public const float DefaultPressDepth = UiButtonPainter.PressDepth;
+
+    /// <summary>How far the content sinks when pressed, in reference pixels.</summary>
+    public float PressDepth = DefaultPressDepth;
 
     private Vector2 _restPosition;
+    private bool _hasRest;
     private int _state = -1;
-
-    protected override void Awake()
-    {
-        if (Content is not null)
-        {
-            _restPosition = Content.anchoredPosition;
-        }
-    }
 
     protected override void Update()
     {
@@ -54,6 +50,14 @@ public sealed class UiButtonLook : Behaviour
         }
 
         _state = state;
+
+        // Taken on first use, not at wake-up: a builder outside a scene build sets the fields after that.
+        if (!_hasRest && Content is not null)
+        {
+            _restPosition = Content.anchoredPosition;
+            _hasRest = true;
+        }
+
         if (Button.image is { } image)
         {
             image.sprite = state == 1 ? Looks.Hover : Looks.Normal;

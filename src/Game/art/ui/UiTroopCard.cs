@@ -9,6 +9,9 @@ using Engine.UI;
 /// </summary>
 public sealed class UiTroopCard
 {
+    private static readonly Color FigureGrey = new(0.42f, 0.42f, 0.45f, 1f);
+
+    private readonly List<Graphic> _figureParts = new();
     private bool _affordable = true;
 
     public UiTroopCard(Button button, GameObject figure, Text cost, Image costIcon, Text key)
@@ -31,7 +34,10 @@ public sealed class UiTroopCard
 
     public Text Key { get; }
 
-    /// <summary>Greys the card and shows the cost in red while the troop cannot be paid for.</summary>
+    /// <summary>
+    /// Greys the card and its figure and shows the cost in red while the troop cannot be paid for.
+    /// Only a change of state does any work, so it can be called every frame.
+    /// </summary>
     public void SetAffordable(bool affordable)
     {
         if (affordable == _affordable && Button.interactable == affordable)
@@ -43,5 +49,12 @@ public sealed class UiTroopCard
         Button.interactable = affordable;
         Cost.color = affordable ? UiPalette.TextLight : UiPalette.TextUnaffordable;
         CostIcon.color = affordable ? Color.white : new Color(0.6f, 0.6f, 0.6f, 1f);
+
+        // The figure is put in after the card is built, so its parts are looked up on each change.
+        Figure.GetComponentsInChildren(_figureParts, true);
+        foreach (Graphic part in _figureParts)
+        {
+            part.color = affordable ? Color.white : FigureGrey;
+        }
     }
 }
