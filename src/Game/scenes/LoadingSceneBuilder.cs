@@ -33,6 +33,7 @@ public static class LoadingSceneBuilder
         LoadingScene loading = startup.AddComponent<LoadingScene>();
         loading.RequestNextScene = LoadingScene.LoadNextSceneInBuildOrder;
         BuildScreen(loading);
+        startup.AddComponent<AnalyticsManager>();
 
         // The catalogue is the asset the start-up component is given; reading its list of texts
         // here keeps Initialize's first frame to the work it is there for.
