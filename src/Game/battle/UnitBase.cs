@@ -216,6 +216,22 @@ public class UnitBase : Behaviour
         hitTargetTime = currentHitTargetTime = idleTime + (attackDuration * 0.5f);
 
         SetFacing(true);
+        FitBoxToSize();
+    }
+
+    // The template's box fits a unit of size 1; a bigger figure (the boss) gets a bigger box.
+    private void FitBoxToSize()
+    {
+        BoxCollider2D? box = GetComponent<BoxCollider2D>();
+        float sx = MathF.Abs(UnitSize.X);
+        float sy = MathF.Abs(UnitSize.Y);
+        if (box is null || sx <= 0f || sy <= 0f)
+        {
+            return;
+        }
+
+        box.size = new Vector2(box.size.X * sx, box.size.Y * sy);
+        box.offset = new Vector2(box.offset.X * sx, box.offset.Y * sy);
     }
 
     protected override void Update()
@@ -651,6 +667,13 @@ public class UnitBase : Behaviour
         {
             IsDie = true;
         }
+    }
+
+    /// <summary>Points the unit at another unit (or back at its attack point) and applies its counter; tests only.</summary>
+    internal void AimAt(UnitBase? other)
+    {
+        SetTarget(other is null ? AttackPoint : other.transform);
+        _dealMoreDamageWithOtherTarget();
     }
 
     /// <summary>Sets the target and the unit behind it together.</summary>

@@ -32,6 +32,7 @@ public static class MainSceneBuilder
         BuildClouds();
         BuildCamera(map);
         DefenceTemplatesBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
+        UnitTemplatesBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
         BattleScreenBuilder.Build();
         WaveSpawnersBuilder.Build();
         AutoPlayer.AttachIfEnabled();
