@@ -21,7 +21,7 @@ public static class PopUpBuilder
         asset.PopUps.Add(new PopUp
         {
             PopUpName = PopUpManager.PopUpName.Boss,
-            PopUpScene = Make("BossPopUp", UiIcon.Skull, "The boss is coming!", "Hold the gate: it hits the wall hard.", UiPalette.RedLight),
+            PopUpScene = Make("BossPopUp", UiIcon.Skull, "The boss is coming!", "Send your best troops: it hits hard.", UiPalette.RedLight),
         });
         asset.PopUps.Add(new PopUp
         {
