@@ -90,7 +90,7 @@ public class AutoPlayer : Behaviour
             AutoplaySession.Victory = GameManager.IsVictory;
             HealthStatus? wall = FindObjectOfType<HealthStatus>(true);
             AutoplaySession.Wall = wall?.CurrentHealth ?? 0f;
-            AutoplaySession.WallMax = wall?.maxStatus ?? 0f;
+            AutoplaySession.WallMax = wall?.MaxHealth ?? 0f;
             return;
         }
 
