@@ -154,6 +154,20 @@ public sealed class UiKitTests : PresentationTest
         Assert.Equal(Color.white, figure.color);
     }
 
+    [Fact]
+    public void BarDrivenThroughASliderKeepsItsColours()
+    {
+        (GameObject canvas, _) = NewCanvas();
+        UiBar bar = UiBuild.Bar(canvas, "KitBar", UiBarKind.Stage, new Vector2(400f, 40f), UiIcon.Star);
+        Slider slider = bar.Frame.gameObject.AddComponent<Slider>();
+        slider.interactable = false;
+        Driver.RunFrames(1);
+        Assert.Same(bar.Frame, slider.targetGraphic);
+        Assert.Equal(Color.white, slider.disabledColor);
+        Assert.Equal(ImageType.Filled, bar.Fill.type);
+        Assert.Equal(FillMethod.Horizontal, bar.Fill.fillMethod);
+    }
+
     private static (GameObject Canvas, Canvas Component) NewCanvas()
     {
         var go = new GameObject("KitCanvas");

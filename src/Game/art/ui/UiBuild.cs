@@ -55,7 +55,7 @@ public static class UiBuild
     /// <summary>An icon, square.</summary>
     public static Image Icon(GameObject parent, string name, UiIcon icon, float size)
     {
-        Image image = Image(parent, name, UiIcons.Get(icon), new Vector2(size, size));
+        Image image = Image(parent, name, UiIcons.Get(icon, size), new Vector2(size, size));
         image.preserveAspect = true;
         return image;
     }
@@ -164,6 +164,7 @@ public static class UiBuild
     {
         UiBarLooks looks = UiKit.Bar(kind, size);
         Image frame = Image(parent, name, looks.Frame, size);
+        frame.gameObject.AddComponent<UiBarFrame>().Frame = frame;
         Image fill = Image(frame.gameObject, name + "Fill", looks.Fill, Vector2.Zero);
         fill.rectTransform.Stretch(looks.Inset);
         fill.type = ImageType.Filled;

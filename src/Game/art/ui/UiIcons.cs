@@ -10,6 +10,7 @@ public static class UiIcons
     public const int PaintSize = 128;
 
     private static readonly Sprite?[] _sprites = new Sprite?[Enum.GetValues<UiIcon>().Length];
+    private static readonly Dictionary<(UiIcon Icon, int Size), Sprite> _sized = new();
     private static readonly object _gate = new();
 
     public static Sprite Get(UiIcon icon)
@@ -23,6 +24,36 @@ public static class UiIcons
         lock (_gate)
         {
             return _sprites[i] ??= UiIconPainter.Paint(icon, PaintSize);
+        }
+    }
+
+    /// <summary>
+    /// The icon painted for showing at about <paramref name="displaySize"/> reference pixels (in steps
+    /// of 16, up to 256): painted at its size, a small icon keeps clean edges that a scaled-down
+    /// large picture would lose.
+    /// </summary>
+    public static Sprite Get(UiIcon icon, float displaySize)
+    {
+        int size = Math.Clamp(((int)MathF.Ceiling(displaySize / 16f)) * 16, 16, 256);
+        if (size == PaintSize)
+        {
+            return Get(icon);
+        }
+
+        if ((uint)icon >= (uint)_sprites.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(icon), icon, "No such icon.");
+        }
+
+        lock (_gate)
+        {
+            if (!_sized.TryGetValue((icon, size), out Sprite? sprite))
+            {
+                sprite = UiIconPainter.Paint(icon, size);
+                _sized[(icon, size)] = sprite;
+            }
+
+            return sprite;
         }
     }
 
