@@ -22,6 +22,7 @@ public class Home : Behaviour
     public DefenseUnitSpawner? DefenseUnitSpawner;
 
     private bool _connected;
+    private bool _battleStarted;
 
     /// <summary>The home music, taken from the panel's own object.</summary>
     public AudioSource? HomeAudioClip { get; private set; }
@@ -38,6 +39,14 @@ public class Home : Behaviour
     /// </summary>
     public void StartBattle()
     {
+        // One battle per scene: a second press (or a driver racing the player) must not drop the
+        // registry the first battle's enemies are in.
+        if (_battleStarted)
+        {
+            return;
+        }
+
+        _battleStarted = true;
         GameManager.IsMove = true;
         GameManager.BattleFieldManager = new BattleFieldManager();
 
