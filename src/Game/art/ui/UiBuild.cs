@@ -157,6 +157,30 @@ public static class UiBuild
         Button(parent, name, gold ? UiButtonKind.RoundGold : UiButtonKind.Round, new Vector2(Math.Max(diameter, UiKit.MinHit), Math.Max(diameter, UiKit.MinHit)), null, icon);
 
     /// <summary>
+    /// A skill button by the cooldown button's skill number (0 boost, 1 bow, 2 catapult, 3 to 5 the
+    /// consumable skills, which also get a stock badge): round, with the radial cooldown cover
+    /// (empty at first) and the seconds label over the icon.
+    /// </summary>
+    public static UiSkillButton SkillButton(GameObject parent, string name, int skillNumber, float diameter = 128f)
+    {
+        Button button = IconButton(parent, name, UiIcons.Skill(skillNumber), diameter);
+        float d = button.image!.rectTransform.sizeDelta.X;
+        Image cover = Image(button.gameObject, name + "Cover", UiKit.Disc(d), new Vector2(d, d));
+        cover.rectTransform.Stretch(UiPaint.Rim);
+        cover.color = new Color(0.03f, 0.04f, 0.1f, 0.68f);
+        cover.type = ImageType.Filled;
+        cover.fillMethod = FillMethod.Radial360;
+        cover.fillOrigin = 2;
+        cover.fillClockwise = true;
+        cover.fillAmount = 0f;
+        Text seconds = Text(button.gameObject, name + "Seconds", string.Empty, UiTextStyle.Heading, new Vector2(d, d));
+        seconds.rectTransform.Stretch();
+        seconds.GetComponent<UiTextShadow>()?.Follow();
+        Text? stock = skillNumber >= 3 ? Badge(button.gameObject, name + "Stock", "0", Math.Max(40f, d * 0.36f)) : null;
+        return new UiSkillButton(button, cover, seconds, stock);
+    }
+
+    /// <summary>
     /// A bar: stone-rimmed trough, filled image inset in it, a centred value label and, when
     /// given, an icon overlapping the left end.
     /// </summary>

@@ -22,6 +22,8 @@ public static class UiKit
     private static readonly Dictionary<(UiBarKind Kind, int W, int H), UiBarLooks> _bars = new();
     private static readonly Dictionary<(int W, int H), UiButtonLooks> _cards = new();
     private static readonly Dictionary<int, Sprite> _badges = new();
+    private static readonly Dictionary<int, Sprite> _discs = new();
+    private static readonly Dictionary<int, Sprite> _medallions = new();
     private static readonly object _gate = new();
 
     /// <summary>A dusk-blue panel in a stone frame with gold corner studs.</summary>
@@ -54,6 +56,12 @@ public static class UiKit
 
     /// <summary>A round red notification badge with a light ring.</summary>
     public static Sprite Badge(float diameter) => Cached(_badges, Math.Max(8, (int)MathF.Round(diameter)), d => UiPanelPainter.Badge(d));
+
+    /// <summary>A plain white disc with a smooth edge, to tint: the skill buttons' radial cooldown cover.</summary>
+    public static Sprite Disc(float diameter) => Cached(_discs, Math.Max(8, (int)MathF.Round(diameter)), d => UiPanelPainter.Disc(d));
+
+    /// <summary>A round portrait frame: stone ring, dark red window (incoming enemies, bosses).</summary>
+    public static Sprite Medallion(float diameter) => Cached(_medallions, Math.Max(16, (int)MathF.Round(diameter)), d => UiPanelPainter.Medallion(d));
 
     /// <summary>The icon's picture (see <see cref="UiIcons"/>).</summary>
     public static Sprite Icon(UiIcon icon) => UiIcons.Get(icon);

@@ -84,6 +84,32 @@ internal static class UiPanelPainter
         return Finish(c, "ui-badge-" + d);
     }
 
+    public static Sprite Disc(int d)
+    {
+        PropCanvas c = Canvas("ui-disc", d, d);
+        c.Paint(p => Circle(p, Vector2.Zero, (d * 0.5f) - 0.5f), Color.white);
+        return Finish(c, "ui-disc-" + d);
+    }
+
+    public static Sprite Medallion(int d)
+    {
+        PropCanvas c = Canvas("ui-medallion", d, d);
+        float r = d * 0.5f;
+        float ring = Math.Max(4f, d * 0.08f);
+        c.Paint(p => Circle(p, Vector2.Zero, r - 0.5f), UiPalette.Outline);
+        c.Paint(p => Circle(p, Vector2.Zero, r - 2.5f), Shade(UiPalette.StoneLight, UiPalette.Stone, UiPalette.StoneDark, r, -r));
+        c.Paint(p => Circle(p, Vector2.Zero, r - 2.5f - ring + 1.5f), UiPalette.Outline);
+        float inner = r - 2.5f - ring;
+        c.Paint(p => Circle(p, Vector2.Zero, inner), p =>
+        {
+            // Lit from the top: a warm red glow behind the portrait, darkening to the rim.
+            float t = Math.Clamp(Vector2.Distance(p, new Vector2(0f, inner * 0.25f)) / (inner * 1.2f), 0f, 1f);
+            return Color.Lerp(Darken(UiPalette.Red, 0.25f), Darken(UiPalette.RedDark, 0.35f), t);
+        });
+        c.Paint(p => Intersect(Circle(p, Vector2.Zero, inner), -(Circle(p, Vector2.Zero, inner) + (inner * 0.12f))), A(Color.black, 0.35f), inner * 0.1f);
+        return Finish(c, "ui-medallion-" + d);
+    }
+
     /// <summary>A rivet: gold dome with a highlight, in a dark rim.</summary>
     public static void Stud(PropCanvas c, Vector2 at, float r)
     {
