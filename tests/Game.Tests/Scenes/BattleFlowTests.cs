@@ -324,6 +324,77 @@ public class BattleFlowTests : SceneTestContext
         Assert.Equal(0, gems.GetGemBonus());
     }
 
+    // stage, finished step (stage, index) or none, first-loss-at-7, CSkill1, CSkill2, bow, meteor, guardian wait -> held
+    [Theory]
+    [InlineData(0, -1, -1, false, false, false, false, false, false, true)]
+    [InlineData(0, 0, 1, false, false, false, false, false, false, false)]
+    [InlineData(3, -1, -1, false, false, false, false, false, true, true)]
+    [InlineData(4, -1, -1, false, false, false, false, false, false, false)]
+    [InlineData(4, -1, -1, false, true, false, true, false, false, true)]
+    [InlineData(4, 4, 4, false, true, false, false, false, false, false)]
+    [InlineData(6, -1, -1, true, false, true, false, false, false, true)]
+    [InlineData(6, -1, -1, false, false, true, false, false, false, false)]
+    [InlineData(9, -1, -1, false, false, false, false, true, false, true)]
+    [InlineData(9, -1, -1, false, false, false, true, false, false, false)]
+    [InlineData(1, -1, -1, false, false, false, true, false, false, true)]
+    [InlineData(1, 1, 4, false, false, false, true, false, false, false)]
+    public void TheTutorialGateHoldsTheBattleOnlyInItsCases(int stage, int doneStage, int doneIndex, bool lostAt7, bool cSkill1, bool cSkill2, bool bow, bool meteor, bool guardianWait, bool held)
+    {
+        StartGame();
+        foreach (List<bool> steps in Ps.PlayerInfo.IsFinishedTutorials!.Values)
+        {
+            for (int i = 0; i < steps.Count; i++)
+            {
+                steps[i] = false;
+            }
+        }
+
+        if (doneStage >= 0)
+        {
+            Ps.GameConfigInfoService.SetFinishStatus(doneStage, doneIndex, true);
+        }
+
+        Ps.PlayerInfo.IsLostFirstTimeAtStage7 = lostAt7;
+        EnemySpawner.StageIndex = stage;
+        DefendBattle.IsStartCSkill1 = cSkill1;
+        DefendBattle.IsStartCSkill2 = cSkill2;
+        GameManager.IsActiveBowSkill = bow;
+        GameManager.IsActivateMeteorSkill = meteor;
+        GameManager.StopToSeeGuardian = guardianWait;
+
+        Assert.Equal(held, DefendBattle.IsMeetTutorial());
+    }
+
+    [Fact]
+    public void TheGateRisesForTroopsDropsBehindThemAndHoldsStillWhenIdle()
+    {
+        StartGame();
+        HealthStatus wall = Bar.HealthStatus!;
+        Engine.Animation.SkeletonAnimation figure = DefenceTemplatesBuilder.WallFigure(PrefabManager.Instance!)!;
+        Assert.NotNull(wall._wallAnimator);
+        string Clip() => figure.AnimationState?.GetCurrent(0)?.Animation.Name ?? "";
+
+        // The troop spawner picks the gate's state each frame; here the test does.
+        EngineObject.FindObjectOfType<SoldierSpawner>()!.enabled = false;
+
+        wall.OpenWall();
+        Driver.RunFrames(1);
+        Assert.Equal(PropLibrary.OpenWall, Clip());
+
+        // Idle freezes the gate where it is: no clip change, no time passing.
+        wall.IdleWall();
+        float at = figure.AnimationState!.GetCurrent(0)!.TrackTime;
+        Driver.RunFrames(30);
+        Assert.Equal(PropLibrary.OpenWall, Clip());
+        Assert.Equal(at, figure.AnimationState.GetCurrent(0)!.TrackTime);
+
+        wall.CloseWall();
+        Driver.RunFrames(1);
+        Assert.Equal(PropLibrary.CloseWall, Clip());
+        Driver.RunFrames(5 * 60);
+        Assert.Equal(PropLibrary.IdleWall, Clip());
+    }
+
     [Theory]
     [InlineData(0f, "0")]
     [InlineData(2.5f, "2")]
