@@ -16,7 +16,8 @@ internal static class UiPanelPainter
     {
         PropCanvas c = Canvas("ui-panel", w, h);
         var half = new Vector2(w * 0.5f, h * 0.5f);
-        float frame = Math.Min(Frame, Math.Min(w, h) * 0.18f);
+        // The frame grows a little with the panel, so a large panel does not look thin-edged.
+        float frame = Math.Min(Math.Clamp(Math.Min(w, h) * 0.04f, Frame, 26f), Math.Min(w, h) * 0.18f);
 
         // Rim, then the stone band, then the body cut into it.
         c.Paint(p => RoundBox(p, Vector2.Zero, half - new Vector2(0.5f), Corner), UiPalette.Outline);
@@ -36,6 +37,10 @@ internal static class UiPanelPainter
             // Dusk blue, lighter at the top, with a faint cloth grain.
             float t = Math.Clamp((p.Y - bodyBottom) / Math.Max(1f, bodyTop - bodyBottom), 0f, 1f);
             Color col = Color.Lerp(UiPalette.DuskDark, UiPalette.Dusk, MathF.Pow(t, 0.7f));
+
+            // A soft glow in the upper middle, where the heading sits.
+            float gx = p.X / Math.Max(1f, bodyHalf.X), gy = (p.Y - (bodyTop * 0.45f)) / Math.Max(1f, bodyHalf.Y);
+            col = Color.Lerp(col, UiPalette.DuskLight, 0.35f * Math.Clamp(1f - ((gx * gx) + (gy * gy)), 0f, 1f));
             float grain = (Hash((int)(p.X * 0.5f), (int)(p.Y * 0.5f)) - 0.5f) * 0.025f;
             return new Color(col.r + grain, col.g + grain, col.b + grain, 1f);
         });
@@ -49,7 +54,7 @@ internal static class UiPanelPainter
         float inset = Rim + (frame * 0.5f);
         foreach (Vector2 s in new[] { new Vector2(-half.X + inset, half.Y - inset), new Vector2(half.X - inset, half.Y - inset), new Vector2(-half.X + inset, -half.Y + inset), new Vector2(half.X - inset, -half.Y + inset) })
         {
-            Stud(c, s, frame * 0.42f);
+            Stud(c, s, frame * 0.5f);
         }
 
         return Finish(c, "ui-panel-" + w + "x" + h);
