@@ -104,6 +104,12 @@ public sealed class UiKitTests : PresentationTest
         Assert.Equal(1, clicks);
         Assert.Equal(rest, content.anchoredPosition);
 
+        // A panel opening over the resting pointer takes the hover within a few frames.
+        Image cover = UiBuild.Panel(canvas, "KitCover", new Vector2(600f, 400f));
+        Driver.RunFrames(9);
+        Assert.Same(looks.Normal, button.image.activeSprite);
+        EngineObject.Destroy(cover.gameObject);
+
         button.interactable = false;
         Driver.RunFrames(1);
         Assert.Same(looks.Disabled, button.image.activeSprite);
