@@ -52,6 +52,19 @@ public static class Analytics
     /// <summary>An event with a list of named parameters.</summary>
     public static void LogEvent(string name, params AnalyticsParameter[] parameters) => Append(name, parameters);
 
+    /// <summary>Event of a rewarded advertisement's revenue.</summary>
+    public const string AdPaidReward = "ad_paid_reward";
+
+    /// <summary>Event of an interstitial advertisement's revenue.</summary>
+    public const string AdPaidInterstitial = "ad_paid_interstitial";
+
+    /// <summary>
+    /// A revenue event: the currency code and the value in currency units (the micro-units divided
+    /// by 1 000 000), under the standard currency and value parameter names.
+    /// </summary>
+    public static void LogPaidEvent(string eventName, string currencyCode, long valueMicros) =>
+        LogEvent(eventName, new AnalyticsParameter(ParameterCurrency, currencyCode), new AnalyticsParameter(ParameterValue, valueMicros / 1_000_000d));
+
     /// <summary>The JSON line of one event (no line break).</summary>
     public static string FormatLine(DateTime utc, string name, ReadOnlySpan<AnalyticsParameter> parameters)
     {

@@ -69,6 +69,19 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(3.25, (double)JObject.Parse(lines[3])["parameters"]!["value"]!);
     }
 
+    [Theory]
+    [InlineData(2_500_000L, "USD", 2.5)]
+    [InlineData(3_500L, "EUR", 0.0035)]
+    [InlineData(0L, "JPY", 0d)]
+    public void RevenueIsLoggedInCurrencyUnitsWithItsCode(long micros, string currency, double value)
+    {
+        Analytics.LogPaidEvent(Analytics.AdPaidReward, currency, micros);
+        JObject line = JObject.Parse(Assert.Single(File.ReadAllLines(Path.Combine(_folder, Analytics.FileName))));
+        Assert.Equal("ad_paid_reward", (string?)line["name"]);
+        Assert.Equal(currency, (string?)line["parameters"]!["currency"]);
+        Assert.Equal(value, (double)line["parameters"]!["value"]!);
+    }
+
     [Fact]
     public void WithoutAFolderOverrideTheFileIsInTheDataFolder()
     {
