@@ -19,14 +19,24 @@ public class Catapult : Behaviour
         _upgradeBtn?.onClick.AddListener(_onUpgradeClick);
     }
 
+    /// <summary>The panel hook belongs to one scene: cleared at scene load.</summary>
+    internal static void ResetStatics() => ShowCatapultDamagePanel = null;
+
     private void OnUpgradeClick()
     {
+        // Until the upgrade screens give the panel, the button shows nothing.
+        Action? show = ShowCatapultDamagePanel;
+        if (show is null)
+        {
+            return;
+        }
+
         GameObject? click = SoundManager.PlaySound(SoundManager.Sound.BtnClick1);
         if (click is not null)
         {
             EngineObject.Destroy(click, 2f);
         }
 
-        ShowCatapultDamagePanel?.Invoke();
+        show();
     }
 }

@@ -66,7 +66,7 @@ public class Range : Behaviour
 
     public Range() => _onUpgradeClick = OnUpgradeClick;
 
-    /// <summary>Opens the tower damage upgrade panel; the screens that own that panel assign it.</summary>
+    /// <summary>Opens the tower damage upgrade panel; the screens that own that panel assign it when the scene is built.</summary>
     public static Action? ShowTowerDamagePanel;
 
     /// <summary>Attack countdown, seconds.</summary>
@@ -307,6 +307,13 @@ public class Range : Behaviour
 
     private void OnUpgradeClick()
     {
+        // Until the upgrade screens give the panel, the button shows nothing and changes nothing.
+        Action? show = ShowTowerDamagePanel;
+        if (show is null)
+        {
+            return;
+        }
+
         GameObject? click = SoundManager.PlaySound(SoundManager.Sound.BtnClick1);
         if (click is not null)
         {
@@ -314,8 +321,11 @@ public class Range : Behaviour
         }
 
         Home.IsDisplayUI = true;
-        ShowTowerDamagePanel?.Invoke();
+        show();
     }
+
+    /// <summary>The panel hook belongs to one scene: cleared at scene load.</summary>
+    internal static void ResetStatics() => ShowTowerDamagePanel = null;
 
     /// <summary>
     /// The tower damage upgrade's bonus: the damage of the selected tower mode at its bought level.

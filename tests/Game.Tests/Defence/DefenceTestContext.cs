@@ -127,5 +127,7 @@ public abstract class DefenceTestContext : IDisposable
         PlayerBarScript.ResetStatics();
         BattleCooldownButton.ResetStatics();
         HitEffects.ResetStatics();
+        Range.ResetStatics();
+        Catapult.ResetStatics();
     }
 }
