@@ -164,12 +164,15 @@ public class SoldierSpawner : Behaviour
             for (int u = 0; u < record.NumberOfUnit; u++)
             {
                 SpawnOne(record, isActivateFromCSkill, isSpecialSoldier);
+
+                // Counted as each one leaves, not after the whole troop: the first of a slow troop
+                // passes the gate before the last is out, and the gate must not close on the rest.
+                NumberOfSoldierInsideWall++;
                 yield return pause == 1 ? OneSecond : pause > 1 ? new WaitForSeconds(pause) : null;
             }
 
             TotalSpawnSoldier += record.NumberOfUnit;
             SoldierRemain += record.NumberOfUnit;
-            NumberOfSoldierInsideWall += record.NumberOfUnit;
         }
     }
 
