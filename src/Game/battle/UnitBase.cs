@@ -113,7 +113,7 @@ public class UnitBase : Behaviour
     private float _fadeStartAlpha;
     private float _attackSpeedInitial = 1f;
     private Stamina? _stamina;
-    private readonly List<Collider2D> _hits = new();
+    private readonly List<Collider2D> _hits = new(32);
 
     /// <summary>How long a flash stays when the profile is not there to say (tests without a profile).</summary>
     private const float DefaultImpactDuration = 0.1f;

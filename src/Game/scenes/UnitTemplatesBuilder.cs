@@ -91,7 +91,10 @@ public static class UnitTemplatesBuilder
         BoxCollider2D box = root.AddComponent<BoxCollider2D>();
         box.size = UnitBoxSize;
         box.offset = UnitBoxOffset;
-        box.isTrigger = true;
+
+        // Not a trigger: the wall's trigger area sees units pass, and a crowd of triggers would
+        // make every unit test every neighbour for contact each frame.
+        box.isTrigger = false;
 
         var shadowObject = new GameObject("Shadow");
         shadowObject.transform.SetParent(root.transform, false);
