@@ -36,6 +36,7 @@ public class DefendBattle : Behaviour
 
     private GameObject? _popUp;
     private bool _connected;
+    private bool _isBuffShown;
 
     /// <summary>The battle music.</summary>
     public AudioSource? BattleAudioClip;
@@ -94,6 +95,13 @@ public class DefendBattle : Behaviour
         ProfileService.SkillInfo skills = ps.SkillInfoService;
         return ps.GameConfigInfoService.GetCooldownTime(0) - skills.GetCooldownSkillUpgrade(0, skills.GetSkillLevel(0));
     }
+
+    /// <summary>
+    /// The damage-buff text, e.g. "+15% Damage". The percentage is rounded to two decimals so float
+    /// noise (0.15 × 100 = 15.000001) never reaches the screen.
+    /// </summary>
+    public static string FormatDamageBuff(float ratio) =>
+        "+" + MathF.Round(ratio * 100f, 2).ToString(System.Globalization.CultureInfo.InvariantCulture) + "% Damage";
 
     /// <summary>Shows or hides the troop panel and the skill buttons that exist.</summary>
     public void SetDefendStatus(bool status, bool isDisableCSkill3)
@@ -195,6 +203,41 @@ public class DefendBattle : Behaviour
         {
             Pause();
         }
+
+        if (EnemySpawner.StageIndex >= 3)
+        {
+            ShowDamageBuff(BattleCooldownButton.IsBuff);
+        }
+    }
+
+    /// <summary>While the damage boost runs its bar shows the bonus and empties; otherwise it hides, full.</summary>
+    private void ShowDamageBuff(bool isBuff)
+    {
+        if (!isBuff)
+        {
+            if (_isBuffShown)
+            {
+                _isBuffShown = false;
+                _soldierDamageBar?.gameObject.SetActive(false);
+            }
+
+            CurrentVal = MaxVal;
+            return;
+        }
+
+        if (!_isBuffShown)
+        {
+            _isBuffShown = true;
+            _soldierDamageBar?.gameObject.SetActive(true);
+            if (_damagePercentText is not null && G.HasProfileService)
+            {
+                ProfileService.SkillInfo skills = G.ProfileService.SkillInfoService;
+                _damagePercentText.text = FormatDamageBuff(skills.GetDamageSkillUpgrade(0, skills.GetSkillLevel(0)));
+            }
+        }
+
+        CurrentVal -= Time.deltaTime;
+        _soldierDamageBar?.SetCurrentVal(CurrentVal);
     }
 
     /// <summary>Puts the switches back to their process-start values. Tests and scene loads.</summary>

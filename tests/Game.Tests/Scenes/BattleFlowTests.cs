@@ -300,6 +300,44 @@ public class BattleFlowTests : SceneTestContext
         Assert.InRange(stage._timeWait - before, 0.95f, 1.05f);
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void TheDamageBuffBarShowsTheBonusAndEmptiesWhileTheBoostRunsFromTheFourthStage(int stage, bool shown)
+    {
+        StartGame();
+        Ps.GameConfigInfoService.SetStage(stage);
+        MarkTutorialsDone();
+        Reload();
+        Driver.Click(HomeScreenBuilder.BattleButtonName);
+        Driver.RunFrames(2);
+        DefendBattle battle = Panels.DefendBattle!;
+        GameObject bar = battle._soldierDamageBar!.gameObject;
+        Assert.False(bar.activeSelf);
+        Assert.True(battle.MaxVal > 0f);
+
+        BattleCooldownButton.IsBuff = true;
+        Driver.RunFrames(61);
+        Assert.Equal(shown, bar.activeSelf);
+        if (shown)
+        {
+            Assert.InRange(battle.MaxVal - battle.CurrentVal, 0.95f, 1.05f);
+            ProfileService.SkillInfo skills = Ps.SkillInfoService;
+            Assert.Equal(DefendBattle.FormatDamageBuff(skills.GetDamageSkillUpgrade(0, skills.GetSkillLevel(0))), battle._damagePercentText!.text);
+        }
+
+        BattleCooldownButton.IsBuff = false;
+        Driver.RunFrames(1);
+        Assert.False(bar.activeSelf);
+        Assert.Equal(battle.MaxVal, battle.CurrentVal);
+    }
+
+    [Theory]
+    [InlineData(0.15f, "+15% Damage")]
+    [InlineData(0.125f, "+12.5% Damage")]
+    [InlineData(1f, "+100% Damage")]
+    public void TheDamageBuffTextShowsTheBonusAsAPercentage(float ratio, string text) => Assert.Equal(text, DefendBattle.FormatDamageBuff(ratio));
+
     [Fact]
     public void GoldSavedToTheWalletIsCreditedOnce()
     {
