@@ -32,6 +32,7 @@ public class Stamina : Behaviour
     internal SoldierSpawner? _soldierSpawner;
     internal readonly List<UiTroopCard> _cards = new();
     internal readonly List<SkeletonGraphic> _figures = new();
+    internal RectTransform? _panelRect;
 
     /// <summary>The soldier types in use, one per slot.</summary>
     public List<SoldierInfo> SoldierInUse = new();
@@ -119,6 +120,12 @@ public class Stamina : Behaviour
             {
                 ShowFigure(_figures[k], k);
             }
+        }
+
+        // The panel hugs the cards in use.
+        if (_panelRect is not null)
+        {
+            _panelRect.sizeDelta = new System.Numerics.Vector2(TroopPanelBuilder.PanelWidth(Math.Min(TotalSoldier, _soldierBtn.Count)), _panelRect.sizeDelta.Y);
         }
 
         DisplayStamina();

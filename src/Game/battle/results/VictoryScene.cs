@@ -23,6 +23,9 @@ public class VictoryScene : Behaviour
     internal List<GameObject> _rewards = new();
     internal Text? _levelText;
     internal Text? _goldAdsPreviewText;
+
+    /// <summary>What frames the preview (its icon and text); shown and hidden with it.</summary>
+    internal GameObject? _goldAdsPreviewGroup;
     internal bool _initialLerp;
     internal float _startGoldBonus;
     internal float _startGemBonus;
@@ -82,7 +85,7 @@ public class VictoryScene : Behaviour
 
         if (_goldAdsPreviewText is not null)
         {
-            _goldAdsPreviewText.gameObject.SetActive(true);
+            PreviewObject()?.SetActive(true);
             _goldAdsPreviewText.text = ChangeStringColor("x" + Number(gold * config.BonusAdsRatio), "green");
         }
 
@@ -138,7 +141,7 @@ public class VictoryScene : Behaviour
     private void GrantAdReward()
     {
         GameManager.PrintLogMessage("Close Victory ads");
-        _goldAdsPreviewText?.gameObject.SetActive(false);
+        PreviewObject()?.SetActive(false);
         PlayClick(SoundManager.Sound.RewardClaim, 5f);
         _backToHome?.gameObject.SetActive(false);
         _rewardXXX?.gameObject.SetActive(false);
@@ -274,6 +277,8 @@ public class VictoryScene : Behaviour
         _endGemBonus = _gem.Target;
         _elapsedTimeGem = _gem.Elapsed;
     }
+
+    private GameObject? PreviewObject() => _goldAdsPreviewGroup ?? _goldAdsPreviewText?.gameObject;
 
     internal static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 
