@@ -29,6 +29,10 @@ public class ResultPanelTests : SceneTestContext
         Assert.Equal("<color=green>x300</color>", victory._goldAdsPreviewText!.text);
         Assert.Equal("Do You Want To Get <color=green>2x</color> The Coin Collected?", victory._extraAmountText!.text);
 
+        // Hidden and shown again, the panel does not apply the win bonus twice.
+        victory.gameObject.SetActive(false);
+        victory.gameObject.SetActive(true);
+
         // No advertisement is loaded: the button shows nothing and the panel keeps counting.
         Driver.Click("VictoryAdsButton");
         Assert.False(victory.IsWatchingAds);
@@ -113,6 +117,8 @@ public class ResultPanelTests : SceneTestContext
         DefeatScene defeat = ResultPanelsBuilder.Defeat!;
         Driver.RunUntil(() => defeat.isActiveAndEnabled, 30);
         Assert.Equal("x50", RowText(defeat._rewards[0]));
+        defeat.gameObject.SetActive(false);
+        defeat.gameObject.SetActive(true);
         Assert.False(defeat._rewards[1].activeSelf);
 
         Driver.Click("DefeatBackButton");

@@ -42,6 +42,7 @@ public class VictoryScene : Behaviour
     private CountUp _gold;
     private CountUp _gem;
     private bool _paidOut;
+    private bool _shown;
     private Action? _onRewardEarned;
 
     /// <summary>The panel has paid out (it then only waits for the reload).</summary>
@@ -58,10 +59,13 @@ public class VictoryScene : Behaviour
 
     protected override void OnEnable()
     {
-        if (_paidOut)
+        // Shown again (hidden and re-shown) it must not apply the bonus a second time.
+        if (_paidOut || _shown)
         {
             return;
         }
+
+        _shown = true;
 
         ProfileService ps = G.ProfileService;
         ProfileService.GameConfigInfo config = ps.GameConfigInfoService;
