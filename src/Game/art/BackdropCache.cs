@@ -64,7 +64,7 @@ public static class BackdropCache
     {
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1, FileOptions.SequentialScan);
             long payload = (long)width * height * 4;
             if (file.Length != HeaderBytes + payload)
             {

@@ -8,13 +8,21 @@ using Engine.Audio;
 public static class SoundLibrary
 {
     private static Task<AudioClip>?[] _prepared = [];
+    private static int _preparing;
 
     /// <summary>
     /// Starts making every effect on worker threads (they are independent), so the main scene,
-    /// built after the loading screen, finds them made. Each clip made this way is handed out once.
+    /// built after the loading screen, finds them made. Each clip made this way is handed out once;
+    /// later calls do nothing.
     /// </summary>
     public static void PrepareInBackground()
     {
+        // Once per process: the main scene keeps the clips it takes for every later reload.
+        if (Interlocked.Exchange(ref _preparing, 1) == 1)
+        {
+            return;
+        }
+
         SoundManager.Sound[] sounds = Enum.GetValues<SoundManager.Sound>();
         var prepared = new Task<AudioClip>?[(int)sounds[^1] + 1];
         foreach (SoundManager.Sound sound in sounds)
@@ -23,6 +31,12 @@ public static class SoundLibrary
         }
 
         _prepared = prepared;
+    }
+
+    internal static void ResetForTests()
+    {
+        _prepared = [];
+        _preparing = 0;
     }
 
     public static AudioClip Build(SoundManager.Sound sound)

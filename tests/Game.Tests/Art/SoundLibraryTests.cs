@@ -8,6 +8,7 @@ public class SoundLibraryTests
     public void ClipsMadeInTheBackgroundAreTheSameAsOnesMadeOnDemandAndEachIsHandedOutOnce()
     {
         SoundManager.Sound[] sounds = Enum.GetValues<SoundManager.Sound>();
+        SoundLibrary.ResetForTests();
         SoundLibrary.PrepareInBackground();
         AudioClip[] prepared = sounds.Select(SoundLibrary.Build).ToArray();
         AudioClip[] again = sounds.Select(SoundLibrary.Build).ToArray();

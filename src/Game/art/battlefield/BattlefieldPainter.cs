@@ -17,6 +17,7 @@ public static class BattlefieldPainter
     public const string CacheName = "battlefield";
 
     private static Lazy<Texture2D> _shared = NewShared();
+    private static Lazy<Texture2D>? _queued;
 
     /// <summary>The battlefield at its full size; made on first use, or waited for when making it has begun.</summary>
     public static Texture2D Shared => _shared.Value;
@@ -27,9 +28,10 @@ public static class BattlefieldPainter
     /// </summary>
     public static void PaintSharedInBackground()
     {
-        if (!_shared.IsValueCreated)
+        // Once per picture: a second worker would only sit blocked on the first one's work.
+        Lazy<Texture2D> shared = _shared;
+        if (!shared.IsValueCreated && Interlocked.Exchange(ref _queued, shared) != shared)
         {
-            Lazy<Texture2D> shared = _shared;
             ThreadPool.UnsafeQueueUserWorkItem(static s => PaintQuietly(s), shared, preferLocal: false);
         }
     }
@@ -65,8 +67,6 @@ public static class BattlefieldPainter
 
     /// <summary>The shared picture from the cache, or painted and stored there.</summary>
     public static Texture2D Load() => BackdropCache.GetOrPaint(CacheName, ArtVersion, BattlefieldLayout.Width, BattlefieldLayout.Height, PaintAndRelease);
-
-    internal static void ResetForTests() => _shared = NewShared();
 
     // The float canvas is three times the texture's size: hand its memory back once the bytes are
     // made rather than let it sit on the heap until some later full collection.
