@@ -115,7 +115,7 @@ public sealed class DataSettingTests : IDisposable
         { "_idleGoldData", "{ gem-cost: [a b] }", typeof(InvalidCastException) },
         { "_consumableSkill", "{ amount: [1 1 1], consumable-skill: {} }", typeof(KeyNotFoundException) },
         { "_upgradeDamage", "{ tower-upgrade: [] }", typeof(KeyNotFoundException) },
-        { "_gameConfig", "{ general-config: null }", typeof(NullReferenceException) },
+        { "_gameConfig", "{ general-config: null }", typeof(Vaskel.NullValueException) },
     };
 
     [Theory]
