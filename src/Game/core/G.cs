@@ -39,6 +39,18 @@ public static class G
         }
     }
 
+    /// <summary>
+    /// Takes back a catalogue that registered itself but cannot be played, so that start-up can register
+    /// the built-in copy in its place. Only ever before anything has read it.
+    /// </summary>
+    internal static void WithdrawDataSetting(DataSetting dataSetting)
+    {
+        if (ReferenceEquals(_dataSetting, dataSetting))
+        {
+            _dataSetting = null;
+        }
+    }
+
     public static void RegisterProfileService(ProfileService profileService)
     {
         ArgumentNullException.ThrowIfNull(profileService);
