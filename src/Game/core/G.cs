@@ -27,6 +27,9 @@ public static class G
     public static ProfileService ProfileService =>
         _profileService ?? throw new InvalidOperationException(NotRegistered);
 
+    /// <summary>The profile service, or null before start-up has registered it (for views that may outlive it).</summary>
+    internal static ProfileService? ProfileServiceIfRegistered => _profileService;
+
     public static JsonService JsonService =>
         _jsonService ?? throw new InvalidOperationException(NotRegistered);
 
