@@ -1,3 +1,4 @@
+using Keepline.Crash;
 using Vaskel;
 
 namespace Game.Tests.Core;
@@ -36,33 +37,12 @@ public class HostileTextTests
     [Fact]
     public void SeededMutationsOfTheShippedTextsRaiseOnlyTheReadersErrors()
     {
-        string[] texts = Directory.EnumerateFiles(CatalogueLoader.DefaultFolder, "*.txt", SearchOption.AllDirectories)
-            .Order(StringComparer.Ordinal).Select(File.ReadAllText).ToArray();
-        var mutator = new HostileTextMutator(20260314);
-        var outcomes = new Dictionary<string, int>(StringComparer.Ordinal);
         const int Inputs = 100_000;
-        for (int n = 0; n < Inputs; n++)
-        {
-            string text = mutator.Mutate(texts[n % texts.Length]);
-            string outcome;
-            try
-            {
-                _ = n % 2 == 0 ? MJsonParser.Parse(text) : MJsonParser.ParseStrict(text);
-                outcome = "parsed";
-            }
-            catch (Exception e) when (e is ArgumentException or KeyNotFoundException or InvalidCastException or NullValueException)
-            {
-                outcome = e.GetType().Name;
-            }
-            catch (Exception e)
-            {
-                Assert.Fail("input " + n + " raised " + e.GetType().Name + ": " + e.Message);
-                throw;
-            }
+        var crashes = new List<string>();
 
-            outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
-        }
+        Dictionary<string, int> outcomes = ReaderFuzz.Run(Inputs, 20260314, crashes);
 
+        Assert.Empty(crashes);
         Assert.Equal(Inputs, outcomes.Values.Sum());
         Assert.True(outcomes.GetValueOrDefault("parsed") > 0 && outcomes.GetValueOrDefault(nameof(ArgumentException)) > 0, string.Join(", ", outcomes));
     }

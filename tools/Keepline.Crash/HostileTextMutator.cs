@@ -1,12 +1,12 @@
 using System.Text;
 
-namespace Game.Tests.Core;
+namespace Keepline.Crash;
 
 /// <summary>
 /// Seeded mutations of real texts, the kinds a damaged or hostile file brings: flipped bytes,
 /// truncation, local-id tokens dropped in anywhere, deep nesting.
 /// </summary>
-internal sealed class HostileTextMutator
+public sealed class HostileTextMutator
 {
     private static readonly string[] Tokens =
     [
