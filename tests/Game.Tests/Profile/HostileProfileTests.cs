@@ -149,6 +149,48 @@ public class HostileProfileTests : ProfileTestContext
         Assert.False(service.LastSaveFailed);
     }
 
+    [Theory]
+    [InlineData("\"GuardianLevels\": [", "\"GuardianLevels\": [], \"x1\": [")]
+    [InlineData("\"SkillAmounts\": [", "\"SkillAmounts\": [1], \"x1\": [")]
+    [InlineData("\"ModeOns\": [", "\"ModeOns\": [], \"x1\": [")]
+    [InlineData("\"PurchaseStatus\": [", "\"PurchaseStatus\": null, \"x1\": [")]
+    [InlineData("\"SoldierInUse\": [", "\"SoldierInUse\": [null], \"x1\": [")]
+    [InlineData("\"IsFinishedTutorials\": {", "\"IsFinishedTutorials\": {\"3\": null}, \"x1\": {")]
+    public void ListsOfTheWrongLengthOrNullRecordsStillStartAndSave(string find, string replace)
+    {
+        string saved = SaveTwiceSoTheBackupHoldsGold();
+        Assert.Contains(find, saved);
+        Write(saved.Replace(find, replace, StringComparison.Ordinal));
+
+        ProfileService service = StartProfile();
+
+        // Either the services cope with the player's own file, or it counts as damage and the backup takes over.
+        Assert.Contains(service.PlayerInfo.Gold, new[] { BackupGold, BackupGold + 1 });
+        Assert.All(Errors, e => Assert.StartsWith("profile load failed: profile.dat cannot be played (", e));
+        service.UpdatePlayerProfile();
+        Assert.False(service.LastSaveFailed);
+        Restart();
+        Assert.Equal(service.PlayerInfo.Gold, StartProfile().PlayerInfo.Gold);
+    }
+
+    [Theory]
+    [InlineData(".tmp")]
+    [InlineData(".bak")]
+    public void AFolderLeftAtTheTemporaryOrBackupNameIsMovedAsideRatherThanBlockingEverySave(string suffix)
+    {
+        ProfileService service = StartProfile();
+        service.UpdatePlayerProfile();
+        Directory.CreateDirectory(ProfilePath + suffix);
+
+        service.GameConfigInfoService.AddGold(9);
+        service.UpdatePlayerProfile();
+
+        Assert.False(service.LastSaveFailed);
+        Assert.Equal(TestCatalogue.PlayerGold + 9, StoredGold(ProfilePath));
+        Assert.True(Directory.Exists(ProfilePath + suffix + ".damaged-20260314-093000"));
+        Assert.Contains(Log, l => l.Text == "save profile: profile.dat" + suffix + " was not a file and stood in the way; moved it to profile.dat" + suffix + ".damaged-20260314-093000");
+    }
+
     [ScratchMountFact]
     public void ADamagedProfileInAReadOnlyFolderPlaysOnFromMemoryAndSaysSo()
     {
