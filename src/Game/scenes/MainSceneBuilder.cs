@@ -30,6 +30,7 @@ public static class MainSceneBuilder
         SpriteRenderer map = BuildBattlefield();
         BuildClouds();
         BuildCamera(map);
+        SaveFailureNotice.Create();
     }
 
     /// <summary>
