@@ -87,7 +87,8 @@ public static class UiBuild
 
     /// <summary>
     /// A button with the kit's four looks and, when given, a label and an icon (icon left of the
-    /// label, or alone in the middle). The object carries the <see cref="Button"/> and its image.
+    /// label, or alone in the middle). The object carries the <see cref="Button"/> and its image;
+    /// its <see cref="UiButtonLook"/> gives it the pressed and disabled pictures when it starts.
     /// </summary>
     public static Button Button(GameObject parent, string name, UiButtonKind kind, Vector2 size, string? label = null, UiIcon? icon = null)
     {
@@ -101,8 +102,6 @@ public static class UiBuild
         Image image = Image(parent, name, looks.Normal, size, true);
         Button button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
-        button.pressedSprite = looks.Pressed;
-        button.disabledSprite = looks.Disabled;
 
         // The pictures carry every state; tints would only muddy them.
         button.normalColor = Color.white;
@@ -229,8 +228,6 @@ public static class UiBuild
         Image image = Image(parent, name, looks.Normal, size, true);
         Button button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
-        button.pressedSprite = looks.Pressed;
-        button.disabledSprite = looks.Disabled;
         button.normalColor = Color.white;
         button.pressedColor = Color.white;
         button.disabledColor = Color.white;
