@@ -111,10 +111,18 @@ public class BattleFlowTests : SceneTestContext
         HealthStatus wall = Bar.HealthStatus!;
         wall.UpgradeHealthStatus(50f);
 
+        Engine.UI.RectTransform bar = wall.barScript!.GetComponent<Engine.UI.RectTransform>()!;
+        System.Numerics.Vector2 rest = bar.anchoredPosition;
         wall.CurrentHealth = 12.6f;
         Driver.RunFrames(1);
         Assert.Equal("13/50", wall.statusText!.text);
         Assert.False(GameManager.IsDefeat);
+
+        // The hit shakes the bar, which then comes back to rest.
+        Driver.RunFrames(2);
+        Assert.NotEqual(rest, bar.anchoredPosition);
+        Driver.RunFrames(30);
+        Assert.Equal(rest, bar.anchoredPosition);
 
         wall.CurrentHealth = -3f;
         Driver.RunFrames(1);
