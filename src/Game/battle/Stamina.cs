@@ -81,6 +81,11 @@ public class Stamina : Behaviour
 
     protected override void Start()
     {
+        if (!G.HasProfileService)
+        {
+            return;
+        }
+
         ProfileService ps = G.ProfileService;
         IsCalledSoldierFirstTime = false;
         SoldierInUse = ps.SoldierTreeService.GetSoldierInUse();

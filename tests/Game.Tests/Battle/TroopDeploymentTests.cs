@@ -142,9 +142,10 @@ public class TroopDeploymentTests : SceneTestContext
             Driver.RunFrames(1);
             List<Soldier> soldiers = Soldiers();
 
-            // A soldier that has just left is seen by the gate on the next frame.
-            int behindNow = soldiers.Count(s => s.transform.position.X < gateX - 0.5f);
-            bool anyBehind = behindNow > 0 && behindBefore > 0 && soldiers.Count(s => s.transform.position.X < gateX - 0.5f && s.transform.position.X > SpawnX + 0.01f) > 0;
+            // A soldier that has just left is seen by the gate on the next frame; one whose box already
+            // reaches the trigger (0.55 from its centre) is counted through.
+            int behindNow = soldiers.Count(s => s.transform.position.X < gateX - 0.8f);
+            bool anyBehind = behindNow > 0 && behindBefore > 0 && soldiers.Count(s => s.transform.position.X < gateX - 0.8f && s.transform.position.X > SpawnX + 0.01f) > 0;
             behindBefore = behindNow;
             bool allThrough = soldiers.Count == 3 && soldiers.All(s => s.transform.position.X > gateX + 0.5f);
             if (anyBehind && frame > 2)
