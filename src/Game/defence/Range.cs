@@ -69,15 +69,6 @@ public class Range : Behaviour
     /// <summary>Opens the tower damage upgrade panel; the screens that own that panel assign it when the scene is built.</summary>
     public static Action? ShowTowerDamagePanel;
 
-    /// <summary>Attack countdown, seconds.</summary>
-    internal float CurrentAttackTime => _currentAttackTime;
-
-    /// <summary>Radius of the last target search.</summary>
-    internal float CurrentRangeAttack => _currentRangeAttack;
-
-    /// <summary>Damage of the next projectile.</summary>
-    internal float CurrentDamage => _currentDamage;
-
     private bool IsTowerTag => tag == DefenseUnitSpawner.Tower;
 
     private bool IsArcherTag => !tag.Contains(DefenseUnitSpawner.Tower, StringComparison.Ordinal);
