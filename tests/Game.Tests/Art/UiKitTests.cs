@@ -133,6 +133,11 @@ public sealed class UiKitTests : PresentationTest
         Assert.Equal("two", shadow.text);
         Assert.Equal(new Vector2(102f, 47f), shadow.rectTransform.anchoredPosition);
 
+        text.enabled = false;
+        Driver.RunFrames(1);
+        Assert.False(shadow.enabled);
+        text.enabled = true;
+
         text.gameObject.SetActive(false);
         Assert.False(shadow.gameObject.activeSelf);
         text.gameObject.SetActive(true);
