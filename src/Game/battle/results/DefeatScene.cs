@@ -65,6 +65,7 @@ public class DefeatScene : Behaviour
             GameManager.PrintLogMessage("cskill 2: " + amount);
         }
 
+        // The defeat screen sends its event straight to analytics.
         Analytics.LogEvent("level_lose_" + stage);
         VictoryScene.PlayClick(SoundManager.Sound.BattleDefeat, 5f);
         CameraController.IsDrag = false;

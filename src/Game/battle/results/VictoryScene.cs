@@ -72,7 +72,7 @@ public class VictoryScene : Behaviour
         int stage = EnemySpawner.StageIndex;
 
         config.SetLostFirstTimeAtStage7Status(false);
-        Analytics.LogEvent("level_win_" + stage);
+        GameManager.PrintAnalyticsLogMessage("level_win_" + stage);
         PlayClick(SoundManager.Sound.BattleVictory, 5f);
         CameraController.IsDrag = false;
 
