@@ -157,6 +157,24 @@ public class BattleFlowTests : SceneTestContext
     }
 
     [Fact]
+    public void ATroopSentOpensTheGateAndTheGateDropsOnceItHasMarchedThrough()
+    {
+        StartGame();
+        MarkTutorialsDone();
+        Driver.Click(HomeScreenBuilder.BattleButtonName);
+        Driver.RunUntil(() => Panels.DefendBattle!._stamina!._currentStamina >= 3, 60 * 60);
+        WallAnimator gate = Bar.HealthStatus!._wallAnimator!;
+        Assert.False(gate.IsShownOpen);
+
+        Driver.Click("TroopButton0");
+        Driver.RunUntil(() => gate.IsShownOpen, 60 * 3);
+
+        // It drops only once the wall's trigger has counted every troop sent through it.
+        Driver.RunUntil(() => !gate.IsShownOpen, 60 * 10);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void AReloadedSceneTakesTheServicesCallbacksAndTheOldOnesNeverFire()
     {
         StartGame();
