@@ -33,6 +33,8 @@ public class Stamina : Behaviour
     internal readonly List<UiTroopCard> _cards = new();
     internal readonly List<SkeletonGraphic> _figures = new();
     internal RectTransform? _panelRect;
+    internal Image? _readyImage;
+    private System.Numerics.Vector2 _readyBaseSize;
 
     /// <summary>The soldier types in use, one per slot.</summary>
     public List<SoldierInfo> SoldierInUse = new();
@@ -150,6 +152,10 @@ public class Stamina : Behaviour
             {
                 _readyEffect.SetActive(false);
             }
+            else
+            {
+                AnimateReadyEffect(1f - (_readyEffectLeft / _readyEffectDuration));
+            }
         }
 
         if (DefendBattle.IsMeetTutorial() || GameManager.IsFinished)
@@ -203,6 +209,24 @@ public class Stamina : Behaviour
         }
     }
 
+    /// <summary>The regained point flares: the burst grows and fades over its duration.</summary>
+    private void AnimateReadyEffect(float t)
+    {
+        if (_readyImage is null)
+        {
+            return;
+        }
+
+        if (_readyBaseSize == System.Numerics.Vector2.Zero)
+        {
+            _readyBaseSize = _readyImage.rectTransform.sizeDelta;
+        }
+
+        _readyImage.rectTransform.sizeDelta = _readyBaseSize * (0.6f + (0.8f * t));
+        Engine.Rendering.Color c = _readyImage.color;
+        _readyImage.color = new Engine.Rendering.Color(c.r, c.g, c.b, 0.9f * (1f - t));
+    }
+
     private void PlayReadyEffect()
     {
         GameObject? sound = SoundManager.PlaySound(SoundManager.Sound.Stamina);
@@ -216,6 +240,7 @@ public class Stamina : Behaviour
             _readyEffect.SetActive(false);
             _readyEffect.SetActive(true);
             _readyEffectLeft = _readyEffectDuration;
+            AnimateReadyEffect(0f);
         }
     }
 

@@ -52,6 +52,7 @@ public static class TroopPanelBuilder
         stamina._staminaText = counter;
         stamina._barScript = barScript;
         stamina._readyEffect = ready.gameObject;
+        stamina._readyImage = ready;
         stamina._panelRect = panel.rectTransform;
 
         float left = StaminaWidth;
