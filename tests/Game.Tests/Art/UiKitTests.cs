@@ -179,6 +179,25 @@ public sealed class UiKitTests : PresentationTest
         Assert.Equal(FillMethod.Horizontal, bar.Fill.fillMethod);
     }
 
+    [Fact]
+    public void PanelScalesInOnEachOpeningEvenWhileTheGameIsPaused()
+    {
+        (GameObject canvas, _) = NewCanvas();
+        Image panel = UiBuild.Panel(canvas, "KitPanel", new Vector2(600f, 400f));
+        UiBuild.PopIn(panel.gameObject);
+        Engine.Timing.Time.timeScale = 0f;
+        panel.gameObject.SetActive(false);
+        panel.gameObject.SetActive(true);
+        Assert.True(panel.transform.localScale.X < 1f);
+
+        Driver.RunFrames(3);
+        float mid = panel.transform.localScale.X;
+        Assert.InRange(mid, 0.91f, 0.999f);
+        Driver.RunFrames((int)MathF.Ceiling(UiPanelIntro.Duration * 60f));
+        Assert.Equal(1f, panel.transform.localScale.X);
+        Engine.Timing.Time.timeScale = 1f;
+    }
+
     private static (GameObject Canvas, Canvas Component) NewCanvas()
     {
         var go = new GameObject("KitCanvas");

@@ -49,6 +49,12 @@ public static class UiBuild
     /// <summary>A framed panel; it takes the pointer so clicks do not fall through it.</summary>
     public static Image Panel(GameObject parent, string name, Vector2 size) => Image(parent, name, UiKit.Panel(size), size, true);
 
+    /// <summary>
+    /// Makes <paramref name="panel"/> scale in (under 0.2 s of real time) whenever it opens; the
+    /// panel takes clicks from its first frame.
+    /// </summary>
+    public static UiPanelIntro PopIn(GameObject panel) => panel.GetComponent<UiPanelIntro>() ?? panel.AddComponent<UiPanelIntro>();
+
     /// <summary>A parchment box for text.</summary>
     public static Image Parchment(GameObject parent, string name, Vector2 size) => Image(parent, name, UiKit.Parchment(size), size);
 
