@@ -153,6 +153,9 @@ public class DefendBattle : Behaviour
     protected override void Start()
     {
         int stage = EnemySpawner.StageIndex;
+
+        // The troop spawner is built with the wave spawner, beside this screen.
+        _soldierSpawner ??= FindObjectOfType<SoldierSpawner>();
         IsStartCSkill1 = false;
         IsStartCSkill2 = false;
         _isWaitToStartCSkill1 = false;

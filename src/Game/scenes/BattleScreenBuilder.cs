@@ -146,7 +146,6 @@ public static class BattleScreenBuilder
         battle._damagePercentText = buff.Label;
 
         battle._stamina = TroopPanelBuilder.Build(root.transform);
-        battle._soldierSpawner = battle._stamina._soldierSpawner;
 
         // The battle screen shows once the battle button is pressed.
         screen.SetActive(false);
