@@ -918,7 +918,8 @@ public class UnitBase : Behaviour
 
     private void GuardianSkillStep()
     {
-        if (!GameManager.IsStartGuardianCastSkill || GameManager.IsVictory || !EnemySpawner.IsEnemyExist)
+        // Enemy casters count their first wait in their own step; counting here too would halve it.
+        if (!isGuardian || !GameManager.IsStartGuardianCastSkill || GameManager.IsVictory || !EnemySpawner.IsEnemyExist)
         {
             return;
         }
@@ -928,7 +929,7 @@ public class UnitBase : Behaviour
             return;
         }
 
-        if (!isGuardian || isActivateSkill)
+        if (isActivateSkill)
         {
             return;
         }
