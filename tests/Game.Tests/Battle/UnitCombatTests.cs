@@ -217,4 +217,82 @@ public sealed class UnitCombatTests
 
         Assert.All(soldiers, s => Assert.Same(alive.transform, s.Target));
     }
+
+    [Theory]
+    [InlineData("soldier", 0.75f)]
+    [InlineData("guardian_paladin", 2f)]
+    public void A_boss_takes_three_quarters_from_troops_and_double_from_a_guardian(string name, float share)
+    {
+        using var arena = new UnitArena();
+        Stamina troops = new GameObject("Troops").AddComponent<Stamina>();
+        Enemy boss = arena.Enemy("boss", 20f, -3f, health: 10000f, damage: 0f);
+        arena.Soldier("swordman", 19f, -3f, health: 10000f, damage: 40f, name: name);
+        EnemySpawner.IsEnemyExist = true;
+        arena.Driver.RunFrames(1);
+
+        // A guardian waits behind the gate until the first troop is sent.
+        troops.IsCalledSoldierFirstTime = true;
+
+        arena.Driver.RunUntil(() => boss.Health < 10000f, 600);
+
+        Assert.Equal(10000f - (40f * share), boss.Health, 3);
+    }
+
+    [Fact]
+    public void The_damage_boost_multiplies_a_soldiers_hits_and_shows_its_glow_only_while_it_lasts()
+    {
+        using var arena = new UnitArena();
+        Soldier soldier = arena.Soldier("swordman", 10f, -3f, damage: 20f);
+        arena.Driver.RunFrames(1);
+        var skills = arena.Profile.SkillInfoService;
+        float u = skills.GetDamageSkillUpgrade(0, skills.GetSkillLevel(0));
+        GameObject glow = soldier.transform.Find("BuffGlow")!.gameObject;
+
+        BattleCooldownButton.IsBuff = true;
+        arena.Driver.RunFrames(1);
+        Assert.Equal(20f * (1f + u), soldier.BuffedDamage, 3);
+        Assert.True(glow.activeSelf);
+
+        BattleCooldownButton.IsBuff = false;
+        arena.Driver.RunFrames(1);
+        Assert.Equal(20f, soldier.BuffedDamage, 3);
+        Assert.False(glow.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void The_paladin_shield_shows_only_while_the_paladins_skill_runs(bool paladin, bool guardianSkill, bool shown)
+    {
+        using var arena = new UnitArena();
+        Soldier soldier = arena.Soldier("swordman", 10f, -3f);
+        arena.Driver.RunFrames(1);
+
+        GameManager.IsPaladin = paladin;
+        GameManager.IsActivateGuardianSkill = guardianSkill;
+        arena.Driver.RunFrames(1);
+
+        Assert.Equal(shown, soldier.IsShieldShowing);
+        Assert.Equal(shown, soldier.transform.Find("Shield")!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Another_guardians_skill_leaves_the_paladin_shield_as_it_was()
+    {
+        using var arena = new UnitArena();
+        Soldier soldier = arena.Soldier("swordman", 10f, -3f);
+        arena.Driver.RunFrames(1);
+        GameManager.IsPaladin = true;
+        GameManager.IsActivateGuardianSkill = true;
+        arena.Driver.RunFrames(1);
+
+        GameManager.IsPaladin = false;
+        arena.Driver.RunFrames(1);
+        Assert.True(soldier.IsShieldShowing);
+
+        GameManager.IsActivateGuardianSkill = false;
+        arena.Driver.RunFrames(1);
+        Assert.False(soldier.IsShieldShowing);
+    }
 }
