@@ -88,7 +88,7 @@ public sealed class UiKitTests : PresentationTest
         button.image!.rectTransform.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, ButtonSize);
         button.onClick.AddListener(() => clicks++);
         UiButtonLooks looks = UiKit.Button(UiButtonKind.Primary, ButtonSize);
-        RectTransform content = button.transform.Find("Content")!.GetComponent<RectTransform>()!;
+        RectTransform content = button.transform.Find("KitButtonContent")!.GetComponent<RectTransform>()!;
         Vector2 rest = content.anchoredPosition;
         Vector2 centre = button.image.rectTransform.GetScreenRect().center;
 

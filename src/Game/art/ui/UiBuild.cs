@@ -115,7 +115,7 @@ public static class UiBuild
         button.disabledColor = Color.white;
 
         // The face sits above the lip: content is centred on the face, not the whole picture.
-        RectTransform content = Node(image.gameObject, "Content", Vector2.Zero);
+        RectTransform content = Node(image.gameObject, name + "Content", Vector2.Zero);
         content.Stretch();
         content.anchoredPosition = new Vector2(0f, UiButtonPainter.LipDepth * 0.5f);
         content.sizeDelta = new Vector2(0f, -UiButtonPainter.LipDepth);
@@ -238,7 +238,7 @@ public static class UiBuild
         button.pressedColor = Color.white;
         button.disabledColor = Color.white;
 
-        RectTransform content = Node(image.gameObject, "Content", Vector2.Zero);
+        RectTransform content = Node(image.gameObject, name + "Content", Vector2.Zero);
         content.Stretch();
 
         float strip = UiButtonPainter.CardStrip(size.Y);
