@@ -6,7 +6,6 @@ using System.Numerics;
 using Profile.Logic;
 using Engine.Animation;
 using Engine.Physics;
-using Engine.Platform;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Timing;
@@ -537,7 +536,7 @@ public class UnitBase : Behaviour
                 s = Helper.SafeGetAtIndex(skills.CSkillSlowSpeedUpgrades, skills.GetCSkillLevel(1));
             }
 
-            Debug.Log("slowSpeedRatio: " + s);
+            GameManager.PrintLogMessage("slowSpeedRatio: " + s);
             spineVisual?.SetAnimScaleRatio(SpineName.AnimName.Attack, 1f - s);
             currentAttackTime = AttackTime * 2f;
             hitTargetTime = idleTime + 2f;
