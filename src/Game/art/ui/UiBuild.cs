@@ -270,6 +270,25 @@ public static class UiBuild
         return new UiTroopCard(button, figure.gameObject, cost, costIcon, key);
     }
 
+    /// <summary>
+    /// A counter on a display plate: the icon overlapping the left end and the amount right-aligned
+    /// (wallet, stock), the amount in body size with a shadow.
+    /// </summary>
+    public static UiCounter Counter(GameObject parent, string name, UiIcon icon, Vector2 size)
+    {
+        Image plate = Image(parent, name, UiKit.Plate(size), size);
+        float iconSize = size.Y * 1.05f;
+        Image iconImage = Icon(plate.gameObject, name + "Icon", icon, iconSize);
+        iconImage.rectTransform.Set(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(size.Y * 0.42f, 0f), new Vector2(iconSize, iconSize));
+        float textWidth = size.X - (size.Y * 0.95f) - 18f;
+        Text amount = Text(plate.gameObject, name + "Text", "0", UiTextStyle.Body, new Vector2(textWidth, size.Y), UiPalette.TextLight, TextAnchor.MiddleRight);
+        amount.bestFit = true;
+        amount.minFontSize = 24f;
+        amount.rectTransform.Set(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-18f, 1f), new Vector2(textWidth, size.Y));
+        amount.GetComponent<UiTextShadow>()?.Follow();
+        return new UiCounter(plate, iconImage, amount);
+    }
+
     /// <summary>A small red badge with a count or "!" (a notification), for the corner of a button.</summary>
     public static Text Badge(GameObject parent, string name, string value, float diameter = 40f)
     {

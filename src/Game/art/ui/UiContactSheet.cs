@@ -78,6 +78,12 @@ public static class UiContactSheet
         Button secondary = UiBuild.Button(root, "SheetSecondary", UiButtonKind.Secondary, new Vector2(250f, 96f), "Home", UiIcon.Home);
         At(secondary, 360f, 627f, new Vector2(250f, 96f));
         UiBuild.Badge(secondary.gameObject, "SheetBadge", "!");
+        UiCounter gold = UiBuild.Counter(root, "SheetGold", UiIcon.Coin, new Vector2(200f, 56f));
+        At(gold.Plate, 880f, 450f, new Vector2(200f, 56f));
+        gold.Amount.text = "12500";
+        UiCounter gems = UiBuild.Counter(root, "SheetGems", UiIcon.Gem, new Vector2(200f, 56f));
+        At(gems.Plate, 1090f, 450f, new Vector2(200f, 56f));
+        gems.Amount.text = "48";
     }
 
     private static void Bars(GameObject root)

@@ -84,6 +84,24 @@ internal static class UiPanelPainter
         return Finish(c, "ui-parchment-" + w + "x" + h);
     }
 
+    public static Sprite Plate(int w, int h)
+    {
+        PropCanvas c = Canvas("ui-plate", w, h);
+        var half = new Vector2(w * 0.5f, h * 0.5f);
+        float r = half.Y;
+        c.Paint(p => RoundBox(p, Vector2.Zero, half - new Vector2(0.5f), r), UiPalette.Outline);
+        c.Paint(p => RoundBox(p, Vector2.Zero, half - new Vector2(Rim), r - Rim), Shade(UiPalette.StoneLight, UiPalette.Stone, UiPalette.StoneDark, half.Y, -half.Y));
+        Vector2 inner = half - new Vector2(Rim + 3f);
+        c.Paint(p => RoundBox(p, Vector2.Zero, inner + new Vector2(1f), r - Rim - 2f), UiPalette.Outline);
+        c.Paint(p => RoundBox(p, Vector2.Zero, inner, r - Rim - 3f), p =>
+        {
+            // Sunk into the rim: darker under its top edge.
+            float t = Math.Clamp((p.Y + inner.Y) / Math.Max(1f, 2f * inner.Y), 0f, 1f);
+            return A(Color.Lerp(UiPalette.DuskDark, Darken(UiPalette.DuskDark, 0.35f), t), 0.92f);
+        });
+        return Finish(c, "ui-plate-" + w + "x" + h);
+    }
+
     public static Sprite Badge(int d)
     {
         PropCanvas c = Canvas("ui-badge", d, d);
