@@ -94,6 +94,26 @@ public class TroopDeploymentTests : SceneTestContext
     }
 
     [Fact]
+    public void ASpecialSoldierWithoutAGuardianIsAsStrongAsTheFirstGuardianAtLevelZero()
+    {
+        StartBattle();
+        string tag = Ps.SoldierTreeService.GetSpecialSoldierIds()[0];
+
+        SoldierInfo special = Panel.InititalizeSpecialSoldier(0, tag);
+
+        Assert.Equal(Ps.GuardianProfileService.GetHealth(0, 0), special.Health);
+        Assert.Equal(Ps.GuardianProfileService.GetDamage(0, 0), special.Damage);
+        Assert.Equal(1, special.NumberOfUnit);
+        Assert.Equal(2, special.SpawnRate);
+        Assert.Equal(tag, special.Tag);
+        Assert.Same(PrefabManager.Instance!.SpecialSoldierAssets[0], special.SkeletonDataAsset);
+        List<string?> skins = Ps.GameConfigInfoService.GuardianSkins;
+        int skin = Ps.SoldierTreeService.GetSpecialSolderSkin(tag, 0);
+        Assert.Equal(skins[Math.Clamp(skin, 0, skins.Count - 1)], special.Skin);
+        Assert.Contains(Log, l => l.Text == "logcat: soldierInfo.Health: " + special.Health + ", soldierInfo.Damage: " + special.Damage);
+    }
+
+    [Fact]
     public void APressSpendsOnePointAndTheLastPointGreysEveryCard()
     {
         StartBattle();
