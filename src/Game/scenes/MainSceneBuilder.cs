@@ -35,6 +35,8 @@ public static class MainSceneBuilder
         UnitTemplatesBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
         BattleScreenBuilder.Build();
         WaveSpawnersBuilder.Build();
+        SkillButtonsBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
+        GuardianScreenBuilder.Build();
         SaveFailureNotice.Create();
         AutoPlayer.AttachIfEnabled();
     }
