@@ -255,6 +255,13 @@ public class BattleFlowTests : SceneTestContext
         Assert.Equal(1f, Time.timeScale);
         Assert.True(Panels.DefendBattle._pauseBtn.gameObject.activeSelf);
 
+        // The pause button, and the dialog's close button resumes too.
+        Driver.Click(BattleScreenBuilder.PauseButtonName);
+        Assert.True(pauseDialog.activeSelf);
+        Driver.Click(BattleScreenBuilder.PauseCloseButtonName);
+        Assert.False(pauseDialog.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+
         // The pause button, then giving up: the defeat panel follows.
         Driver.Click(BattleScreenBuilder.PauseButtonName);
         Assert.True(pauseDialog.activeSelf);
