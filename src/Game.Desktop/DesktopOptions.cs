@@ -14,6 +14,9 @@ public sealed class DesktopOptions
         "  --screenshot FILE         save the last frame as PNG (needs the window)\n" +
         "  --data-dir DIR            keep the profile and log in DIR\n" +
         "  --seed N                  seed the random source, so a run can be repeated\n" +
+        "  --autoplay                the game plays itself: battles, troops, pop-ups, result panels\n" +
+        "  --battles N               with --autoplay: play N battles in a row, then exit (default 1)\n" +
+        "  --skip-tutorials          mark every tutorial step done before the first frame\n" +
         "  --check-config [FOLDER]   check the configuration texts (the shipped ones or those in FOLDER) and exit\n" +
         "  --gallery FILE            draw every figure and picture into one PNG and exit\n" +
         "  --gallery-sounds FOLDER   write every synthesized sound as WAV into FOLDER and exit\n" +
@@ -30,6 +33,13 @@ public sealed class DesktopOptions
     public string? DataDir { get; private set; }
 
     public int? Seed { get; private set; }
+
+    public bool Autoplay { get; private set; }
+
+    /// <summary>Battles an autoplayed run plays; null when not given (one).</summary>
+    public int? Battles { get; private set; }
+
+    public bool SkipTutorials { get; private set; }
 
     public bool CheckConfig { get; private set; }
 
@@ -63,6 +73,15 @@ public sealed class DesktopOptions
                 case "--seed":
                     o.Seed = Number(args, ref i, NumberStyles.AllowLeadingSign, int.MinValue, "a whole number", ref error);
                     break;
+                case "--autoplay":
+                    o.Autoplay = true;
+                    break;
+                case "--battles":
+                    o.Battles = Number(args, ref i, NumberStyles.None, 1, "a positive whole number", ref error);
+                    break;
+                case "--skip-tutorials":
+                    o.SkipTutorials = true;
+                    break;
                 case "--screenshot":
                     o.Screenshot = Value(args, ref i, ref error);
                     break;
@@ -92,6 +111,11 @@ public sealed class DesktopOptions
         if (error.Length == 0 && o.Headless && o.Screenshot is not null)
         {
             error = "--screenshot needs the window; it cannot be combined with --headless";
+        }
+
+        if (error.Length == 0 && o.Battles is not null && !o.Autoplay)
+        {
+            error = "--battles needs --autoplay";
         }
 
         return error.Length == 0 ? o : null;

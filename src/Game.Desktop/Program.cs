@@ -85,6 +85,9 @@ public static class Program
         }
 
         SystemRandomSource.RunSeed = options.Seed;
+        AutoplaySession.Enabled = options.Autoplay;
+        AutoplaySession.BattlesWanted = options.Battles ?? 1;
+        TutorialSkip.Requested = options.SkipTutorials;
         Application.StartLogFile();
         Debug.Log("Keepline starting " + (options.Headless ? "headless" : "in a window") + "; data folder " + Application.persistentDataPath);
 
@@ -115,6 +118,9 @@ public static class Program
         }
 
         watch.Stop();
+
+        // Whatever the player had been paid stays theirs when the window closes mid-battle.
+        ProfileShutdown.Save();
         if (options.Frames is not null && host.FramesRun > 0)
         {
             // The second half leaves start-up, scene loads and first texture uploads out.
@@ -136,6 +142,11 @@ public static class Program
         {
             window.SaveScreenshot(options.Screenshot);
             Console.WriteLine("Screenshot: " + Path.GetFullPath(options.Screenshot));
+        }
+
+        if (AutoplaySession.Failed)
+        {
+            return 1;
         }
 
         if (gameErrors > 0)

@@ -24,6 +24,9 @@ public static class G
     /// <summary>A live catalogue is registered (asking <see cref="DataSetting"/> would not raise).</summary>
     internal static bool HasDataSetting => EngineObject.IsAlive(_dataSetting);
 
+    /// <summary>A profile service is registered (asking <see cref="ProfileService"/> would not raise).</summary>
+    internal static bool HasProfileService => _profileService is not null;
+
     public static ProfileService ProfileService =>
         _profileService ?? throw new InvalidOperationException(NotRegistered);
 

@@ -33,6 +33,7 @@ public static class LoadingSceneBuilder
         LoadingScene loading = startup.AddComponent<LoadingScene>();
         loading.RequestNextScene = LoadingScene.LoadNextSceneInBuildOrder;
         BuildScreen(loading);
+        startup.AddComponent<AnalyticsManager>();
 
         // The main scene's picture and sounds are got ready behind this screen from its first frame on.
         BattlefieldPainter.PaintSharedInBackground();

@@ -26,11 +26,17 @@ public static class MainSceneBuilder
 
     public static void Build()
     {
+        TutorialSkip.ApplyOnce();
         BuildAssetRegistry();
         SpriteRenderer map = BuildBattlefield();
         BuildClouds();
         BuildCamera(map);
+        DefenceTemplatesBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
+        UnitTemplatesBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
+        BattleScreenBuilder.Build();
+        WaveSpawnersBuilder.Build();
         SaveFailureNotice.Create();
+        AutoPlayer.AttachIfEnabled();
     }
 
     /// <summary>

@@ -1,0 +1,180 @@
+using Core;
+using Engine.Platform;
+using Engine.Scenes;
+using Engine.Timing;
+using Engine.UI;
+using Profile.Logic;
+
+/// <summary>
+/// Plays the game as a player would, through the controls on screen: it presses the battle button,
+/// sends every troop as soon as stamina allows it, closes pop-ups, turns down the offers and goes home
+/// from the result panel. A press lands only where a player's tap would: on a shown, enabled button
+/// that nothing covers. One lives in each main scene; <see cref="AutoplaySession"/> carries the run.
+/// </summary>
+public class AutoPlayer : Behaviour
+{
+    /// <summary>Seconds of real time between two presses, so the window shows what happens.</summary>
+    public const float PressInterval = 0.1f;
+
+    private float _nextPress;
+    private int _nextTroop;
+
+    /// <summary>Adds the player to the scene being built when the run is autoplayed.</summary>
+    public static void AttachIfEnabled()
+    {
+        if (!AutoplaySession.Enabled)
+        {
+            return;
+        }
+
+        new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+    }
+
+    protected override void Start()
+    {
+        if (AutoplaySession.ResultPending)
+        {
+            ReportBattle();
+        }
+
+        if (AutoplaySession.Finished)
+        {
+            Application.Quit();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (AutoplaySession.Finished)
+        {
+            Application.Quit();
+            return;
+        }
+
+        TrackBattle();
+        if (AutoplaySession.Failed || Time.unscaledTime < _nextPress)
+        {
+            return;
+        }
+
+        if (PressNext())
+        {
+            _nextPress = Time.unscaledTime + (Application.isHeadless ? 0f : PressInterval);
+        }
+    }
+
+    private static void TrackBattle()
+    {
+        if (!AutoplaySession.InBattle && !AutoplaySession.ResultPending && GameManager.IsMove)
+        {
+            ProfileService.GameConfigInfo status = G.ProfileService.GameConfigInfoService;
+            AutoplaySession.InBattle = true;
+            AutoplaySession.StageIndex = EnemySpawner.StageIndex;
+            AutoplaySession.GoldAtStart = status.GetTotalGold();
+            AutoplaySession.GemsAtStart = status.GetTotalGem();
+            AutoplaySession.GameSeconds = 0f;
+            AutoplaySession.Frames = 0;
+        }
+
+        if (!AutoplaySession.InBattle)
+        {
+            return;
+        }
+
+        AutoplaySession.GameSeconds += Time.deltaTime;
+        AutoplaySession.Frames++;
+        if (GameManager.IsVictory || GameManager.IsDefeat)
+        {
+            AutoplaySession.InBattle = false;
+            AutoplaySession.ResultPending = true;
+            AutoplaySession.Victory = GameManager.IsVictory;
+            HealthStatus? wall = FindObjectOfType<HealthStatus>(true);
+            AutoplaySession.Wall = wall?.CurrentHealth ?? 0f;
+            AutoplaySession.WallMax = wall?.MaxHealth ?? 0f;
+            return;
+        }
+
+        if (AutoplaySession.GameSeconds > AutoplaySession.StallSeconds)
+        {
+            AutoplaySession.InBattle = false;
+            AutoplaySession.Failed = true;
+            AutoplaySession.Output(BattleReport.Stalled(AutoplaySession.BattlesDone + 1, AutoplaySession.StageIndex, AutoplaySession.GameSeconds));
+            Application.Quit();
+        }
+    }
+
+    private static void ReportBattle()
+    {
+        ProfileService.GameConfigInfo status = G.ProfileService.GameConfigInfoService;
+        float gold = status.GetTotalGold();
+        int gems = status.GetTotalGem();
+        AutoplaySession.ResultPending = false;
+        AutoplaySession.BattlesDone++;
+        AutoplaySession.Output(BattleReport.Result(
+            AutoplaySession.BattlesDone,
+            AutoplaySession.StageIndex,
+            AutoplaySession.Victory,
+            AutoplaySession.GameSeconds,
+            AutoplaySession.Frames,
+            gold - AutoplaySession.GoldAtStart,
+            gold,
+            gems - AutoplaySession.GemsAtStart,
+            gems,
+            AutoplaySession.Wall,
+            AutoplaySession.WallMax));
+    }
+
+    /// <summary>Presses the most urgent control there is; false when there was nothing to press.</summary>
+    private bool PressNext()
+    {
+        for (int i = 0; i < AutoplayControls.Dismiss.Length; i++)
+        {
+            if (TryPress(AutoplayControls.Dismiss[i]))
+            {
+                return true;
+            }
+        }
+
+        if (!GameManager.IsMove)
+        {
+            return TryPress(AutoplayControls.BattleButton);
+        }
+
+        if (GameManager.IsFinished)
+        {
+            return false;
+        }
+
+        // Round the troop buttons so every kind goes out, each as soon as stamina allows it.
+        int troops = AutoplayControls.TroopButtons.Length;
+        for (int k = 0; k < troops; k++)
+        {
+            int i = (_nextTroop + k) % troops;
+            if (TryPress(AutoplayControls.TroopButtons[i]))
+            {
+                _nextTroop = (i + 1) % troops;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Presses the named button when a tap at its centre would reach it.</summary>
+    public static bool TryPress(string name)
+    {
+        RectTransform? rect = Canvas.FindControl(name);
+        if (rect is null || !rect.gameObject.TryGetComponent(out Button button) || !button.IsInteractable())
+        {
+            return false;
+        }
+
+        if (Canvas.ControlOf(Canvas.RaycastTop(rect.GetScreenRect().center)) != button)
+        {
+            return false;
+        }
+
+        button.onClick.Invoke();
+        return true;
+    }
+}

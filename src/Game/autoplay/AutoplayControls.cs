@@ -1,0 +1,26 @@
+using UI.Scene;
+
+/// <summary>
+/// The object names of the controls the autoplayer presses, in the order it looks at them. They are
+/// the names the scene builders give those controls.
+/// </summary>
+public static class AutoplayControls
+{
+    /// <summary>Pop-up exits, the offers a careful player turns down and the way home from a result; pressed before anything else.</summary>
+    public static readonly string[] Dismiss = [PopUpScene.ExitButtonName, "RequestNoButton", "VictoryHomeButton", "DefeatBackButton"];
+
+    public const string BattleButton = HomeScreenBuilder.BattleButtonName;
+
+    public static readonly string[] TroopButtons = Troops();
+
+    private static string[] Troops()
+    {
+        var names = new string[TroopPanelBuilder.Slots];
+        for (int k = 0; k < names.Length; k++)
+        {
+            names[k] = "TroopButton" + k;
+        }
+
+        return names;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Engine.Physics;
+
+/// <summary>The area query the skill effects share: every living enemy in a circle takes one hit.</summary>
+internal static class SkillArea
+{
+    /// <summary>Hits each enemy whose collider overlaps the circle; writes <paramref name="logLine"/> per enemy hit.</summary>
+    public static int DamageEnemies(Vector3 centre, float radius, float damage, List<Collider2D> hits, string logLine)
+    {
+        Physics2D.OverlapCircleAll(new Vector2(centre.X, centre.Y), radius, hits);
+        int count = 0;
+        for (int i = 0; i < hits.Count; i++)
+        {
+            Collider2D collider = hits[i];
+            if (collider.IsDestroyed)
+            {
+                continue;
+            }
+
+            Enemy? enemy = collider.GetComponent<Enemy>();
+            if (enemy is null || enemy.IsDestroyed || enemy.IsDie)
+            {
+                continue;
+            }
+
+            enemy.BeingHit(damage, string.Empty);
+            GameManager.PrintLogMessage(logLine);
+            count++;
+        }
+
+        return count;
+    }
+}
