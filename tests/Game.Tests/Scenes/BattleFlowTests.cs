@@ -412,6 +412,7 @@ public class BattleFlowTests : SceneTestContext
     public void TheTutorialGateHoldsTheBattleOnlyInItsCases(int stage, int doneStage, int doneIndex, bool lostAt7, bool cSkill1, bool cSkill2, bool bow, bool meteor, bool guardianWait, bool held)
     {
         StartGame();
+        Game.Tests.Battle.ShownTutorial.Install();
         foreach (List<bool> steps in Ps.PlayerInfo.IsFinishedTutorials!.Values)
         {
             for (int i = 0; i < steps.Count; i++)
@@ -434,6 +435,18 @@ public class BattleFlowTests : SceneTestContext
         GameManager.StopToSeeGuardian = guardianWait;
 
         Assert.Equal(held, DefendBattle.IsMeetTutorial());
+    }
+
+    [Fact]
+    public void AStepTheSceneHasNoTutorialToShowNeverHoldsTheBattle()
+    {
+        StartGame();
+        Ps.GameConfigInfoService.SetFinishStatus(0, 1, false);
+        EnemySpawner.StageIndex = 0;
+        Assert.False(DefendBattle.IsMeetTutorial());
+
+        Game.Tests.Battle.ShownTutorial.Install();
+        Assert.True(DefendBattle.IsMeetTutorial());
     }
 
     [Fact]
