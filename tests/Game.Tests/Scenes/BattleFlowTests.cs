@@ -322,6 +322,12 @@ public class BattleFlowTests : SceneTestContext
         MarkTutorialsDone();
         StageStatus stage = Bar.StageStatus!;
         Assert.Equal("Stage 1", stage.statusText!.text);
+
+        // On the home screen the bar waits for the battle.
+        Driver.RunFrames(30);
+        Assert.Equal(0f, stage._timeWait);
+
+        Driver.Click(HomeScreenBuilder.BattleButtonName);
         float before = stage._timeWait;
         Driver.RunFrames(60);
         Assert.InRange(stage._timeWait - before, 0.95f, 1.05f);
