@@ -66,27 +66,27 @@ public class DefendBattle : Behaviour
 
         ProfileService.GameConfigInfo status = G.ProfileService.GameConfigInfoService;
         int stage = EnemySpawner.StageIndex;
-        if (stage == 0 && !status.GetFinishStatus(0, 1))
+        if (stage == 0 && TutorialSteps.IsPending(status, 0, 1))
         {
             return true;
         }
 
-        if (stage == 4 && !status.GetFinishStatus(4, 4))
+        if (stage == 4 && TutorialSteps.IsPending(status, 4, 4))
         {
             return IsStartCSkill1;
         }
 
-        if (stage == 6 && status.GetLostFirstTimeAtStage7Status() && !status.GetFinishStatus(6, 4) && IsStartCSkill2)
+        if (stage == 6 && status.GetLostFirstTimeAtStage7Status() && TutorialSteps.IsPending(status, 6, 4) && IsStartCSkill2)
         {
             return true;
         }
 
-        if (stage == 9 && !status.GetFinishStatus(9, 0))
+        if (stage == 9 && TutorialSteps.IsPending(status, 9, 0))
         {
             return GameManager.IsActivateMeteorSkill;
         }
 
-        return stage == 1 && !status.GetFinishStatus(1, 4) && GameManager.IsActiveBowSkill;
+        return stage == 1 && TutorialSteps.IsPending(status, 1, 4) && GameManager.IsActiveBowSkill;
     }
 
     /// <summary>The damage-buff bar's length: the boost's cooldown less its upgrade.</summary>

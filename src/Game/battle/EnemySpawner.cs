@@ -514,10 +514,7 @@ public class EnemySpawner : Behaviour
             }
 
             List<string?> skins = ps.GameConfigInfoService.ListEnemySkins;
-            figure.initialSkinName = skins.Count > 0 ? Helper.SafeGetAtIndex(skins, stages.GetSkin(id, enemyLevel)) ?? string.Empty : string.Empty;
-            figure.Initialize(true);
-            figure.Skeleton?.SetSkin(figure.initialSkinName.Length > 0 ? figure.initialSkinName : null);
-            figure.Skeleton?.SetSlotsToSetupPose();
+            FigureSkin.Apply(figure, skins.Count > 0 ? Helper.SafeGetAtIndex(skins, stages.GetSkin(id, enemyLevel)) : null);
         }
 
         SpineVisual? visual = enemy.SpineVisual ?? go.GetComponent<SpineVisual>();

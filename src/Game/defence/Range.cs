@@ -196,7 +196,7 @@ public class Range : Behaviour
     private bool ArcherStep(ProfileService ps)
     {
         // The tenth stage's tutorial holds the archers until it is done.
-        if (EnemySpawner.StageIndex == 9 && !ps.GameConfigInfoService.GetFinishStatus(9, 0))
+        if (EnemySpawner.StageIndex == 9 && TutorialSteps.IsPending(ps.GameConfigInfoService, 9, 0))
         {
             return false;
         }

@@ -74,8 +74,7 @@ public static class PopUpBuilder
         var buttonSize = new Vector2(400f, 104f);
         Button fight = UiBuild.Button(panel.gameObject, PopUpScene.ExitButtonName, UiButtonKind.Primary, buttonSize, "Fight!");
         BattleScreenBuilder.Rect(fight).Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 44f), buttonSize);
-        Button close = UiBuild.IconButton(panel.gameObject, CloseButtonName, UiIcon.Close, 80f);
-        BattleScreenBuilder.Rect(close).Set(new Vector2(1f, 1f), Centre, new Vector2(-14f, -14f), new Vector2(80f, 80f));
+        Button close = UiBuild.CloseButton(panel.gameObject, CloseButtonName);
 
         PopUpScene scene = root.AddComponent<PopUpScene>();
         scene._exitBtn = fight;

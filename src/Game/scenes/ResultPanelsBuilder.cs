@@ -79,7 +79,11 @@ public static class ResultPanelsBuilder
     {
         GameObject cover = Cover(canvasRoot, "DefeatScene");
         GameObject panel = Frame(cover, "DefeatPanel");
-        Title(panel, "DefeatTitle", "The Wall Has Fallen", UiPalette.TextLight);
+        // The same panel follows a fallen wall and a battle given up, so the title names neither.
+        Title(panel, "DefeatTitle", "Defeat", UiPalette.TextLight);
+        Text tip = UiBuild.Text(panel, "DefeatTip", "Upgrade your troops and your wall, then try again.", UiTextStyle.Body, new Vector2(860f, 60f), UiPalette.TextLight);
+        tip.rectTransform.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 175f), new Vector2(860f, 60f));
+        tip.GetComponent<UiTextShadow>()?.Follow();
         Image skull = UiBuild.Icon(panel, "DefeatSkull", UiIcon.Skull, 110f);
         skull.rectTransform.Set(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, 8f), new Vector2(110f, 110f));
 

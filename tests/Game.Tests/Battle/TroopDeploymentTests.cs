@@ -114,6 +114,23 @@ public class TroopDeploymentTests : SceneTestContext
     }
 
     [Fact]
+    public void ASkinTheFigureLacksIsLoggedAndTheSoldierStillTakesTheField()
+    {
+        StartBattle();
+        SoldierInfo record = Panel.InitializeSoldier(0, Panel.SoldierInUse[0].Tag!, false, false);
+        record.NumberOfUnit = 1;
+        record.SpawnRate = 3;
+        record.Skin = "no-such-skin";
+
+        Spawner.StartCoroutine(Spawner.SpawnTroop([record], false, false));
+        Driver.RunFrames(2);
+
+        Assert.Single(Soldiers());
+        Assert.Equal(1, SoldierSpawner.TotalSpawnSoldier);
+        Assert.Contains(Errors, e => e.StartsWith("logcat: Skin no-such-skin not found on ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void APressSpendsOnePointAndTheLastPointGreysEveryCard()
     {
         StartBattle();

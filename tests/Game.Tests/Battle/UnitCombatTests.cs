@@ -295,4 +295,38 @@ public sealed class UnitCombatTests
         arena.Driver.RunFrames(1);
         Assert.False(soldier.IsShieldShowing);
     }
+
+    [Fact]
+    public void A_soldier_with_no_enemy_walks_to_its_attack_point_and_stands_there()
+    {
+        using var arena = new UnitArena();
+        Transform point = arena.Registry.SoldierAttackPoint!.GetChild(0);
+        Soldier soldier = arena.Soldier("swordman", point.position.X - 3f, point.position.Y);
+
+        arena.RunSeconds(4f);
+
+        Assert.True(soldier.IsIdle);
+        Assert.Same(point, soldier.Target);
+        Assert.InRange(MathF.Abs(point.position.X - soldier.transform.position.X), 0f, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(0.85f, true)]
+    [InlineData(1.05f, false)]
+    public void An_enemys_search_box_is_its_attack_range_wide(float dx, bool found)
+    {
+        using var arena = new UnitArena();
+        var wall = new GameObject("Post").transform;
+        wall.position = new Vector3(10f, -3f, -3f);
+        Enemy enemy = arena.Enemy("swordman", 10f, -3f, rangeAttack: 1.2f, attackPoint: wall);
+
+        // A guardian waits where it stands until troops are sent: a soldier that never moves.
+        Soldier guardian = arena.Soldier("swordman", 10f + dx, -2.9f, name: "guardian_paladin");
+        SoldierSpawner.IsSoldierExist = true;
+
+        arena.RunSeconds(3f);
+
+        Assert.True(enemy.IsReachAttackPoint);
+        Assert.Equal(found, ReferenceEquals(enemy.Target, guardian.transform));
+    }
 }

@@ -255,6 +255,13 @@ public class BattleFlowTests : SceneTestContext
         Assert.Equal(1f, Time.timeScale);
         Assert.True(Panels.DefendBattle._pauseBtn.gameObject.activeSelf);
 
+        // The pause button, and the dialog's close button resumes too.
+        Driver.Click(BattleScreenBuilder.PauseButtonName);
+        Assert.True(pauseDialog.activeSelf);
+        Driver.Click(BattleScreenBuilder.PauseCloseButtonName);
+        Assert.False(pauseDialog.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+
         // The pause button, then giving up: the defeat panel follows.
         Driver.Click(BattleScreenBuilder.PauseButtonName);
         Assert.True(pauseDialog.activeSelf);
@@ -315,6 +322,12 @@ public class BattleFlowTests : SceneTestContext
         MarkTutorialsDone();
         StageStatus stage = Bar.StageStatus!;
         Assert.Equal("Stage 1", stage.statusText!.text);
+
+        // On the home screen the bar waits for the battle.
+        Driver.RunFrames(30);
+        Assert.Equal(0f, stage._timeWait);
+
+        Driver.Click(HomeScreenBuilder.BattleButtonName);
         float before = stage._timeWait;
         Driver.RunFrames(60);
         Assert.InRange(stage._timeWait - before, 0.95f, 1.05f);
@@ -405,6 +418,7 @@ public class BattleFlowTests : SceneTestContext
     public void TheTutorialGateHoldsTheBattleOnlyInItsCases(int stage, int doneStage, int doneIndex, bool lostAt7, bool cSkill1, bool cSkill2, bool bow, bool meteor, bool guardianWait, bool held)
     {
         StartGame();
+        Game.Tests.Battle.ShownTutorial.Install();
         foreach (List<bool> steps in Ps.PlayerInfo.IsFinishedTutorials!.Values)
         {
             for (int i = 0; i < steps.Count; i++)
@@ -427,6 +441,18 @@ public class BattleFlowTests : SceneTestContext
         GameManager.StopToSeeGuardian = guardianWait;
 
         Assert.Equal(held, DefendBattle.IsMeetTutorial());
+    }
+
+    [Fact]
+    public void AStepTheSceneHasNoTutorialToShowNeverHoldsTheBattle()
+    {
+        StartGame();
+        Ps.GameConfigInfoService.SetFinishStatus(0, 1, false);
+        EnemySpawner.StageIndex = 0;
+        Assert.False(DefendBattle.IsMeetTutorial());
+
+        Game.Tests.Battle.ShownTutorial.Install();
+        Assert.True(DefendBattle.IsMeetTutorial());
     }
 
     [Fact]

@@ -161,6 +161,15 @@ public static class UiBuild
     public static Button IconButton(GameObject parent, string name, UiIcon icon, float diameter = 96f, bool gold = false) =>
         Button(parent, name, gold ? UiButtonKind.RoundGold : UiButtonKind.Round, new Vector2(Math.Max(diameter, UiKit.MinHit), Math.Max(diameter, UiKit.MinHit)), null, icon);
 
+    /// <summary>The close button of a panel, placed where every panel has it: over its top right corner.</summary>
+    public static Button CloseButton(GameObject panel, string name, float diameter = 80f)
+    {
+        Button close = IconButton(panel, name, UiIcon.Close, diameter);
+        float d = close.image!.rectTransform.sizeDelta.X;
+        close.image.rectTransform.Set(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-d * 0.2f, -d * 0.2f), new Vector2(d, d));
+        return close;
+    }
+
     /// <summary>
     /// A skill button by the cooldown button's skill number (0 boost, 1 bow, 2 catapult, 3 to 5 the
     /// consumable skills, which also get a stock badge): round, with the radial cooldown cover

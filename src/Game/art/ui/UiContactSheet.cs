@@ -168,8 +168,7 @@ public static class UiContactSheet
         claim.image!.rectTransform.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-130f, 30f), new Vector2(240f, 96f));
         Button ad = UiBuild.Button(panel.gameObject, "SheetAd", UiButtonKind.Confirm, new Vector2(240f, 96f), "x2", UiIcon.Ad);
         ad.image!.rectTransform.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(130f, 30f), new Vector2(240f, 96f));
-        Button close = UiBuild.IconButton(panel.gameObject, "SheetClose", UiIcon.Close, 80f);
-        close.image!.rectTransform.Set(new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-16f, -16f), new Vector2(80f, 80f));
+        UiBuild.CloseButton(panel.gameObject, "SheetClose");
     }
 
     private static void Icons(GameObject root)
