@@ -152,5 +152,6 @@ public class BattleSkillPanel : Behaviour
         }
     }
 
-    private static bool Finished(ProfileService.GameConfigInfo status, int stage, int step) => status.GetFinishStatus(stage, step);
+    // A step with no tutorial in the scene to show it counts as done, as the battle's own gate counts it.
+    private static bool Finished(ProfileService.GameConfigInfo status, int stage, int step) => !TutorialSteps.IsPending(status, stage, step);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Core;
 using Engine.Input;
+using Engine.Platform;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -24,6 +25,8 @@ public class Hover : Behaviour
 
     private readonly List<Collider2D> _hits = new();
     private int _loggedTouches = -1;
+    private static float _loggedDamage = float.NaN;
+    private static string? _damageLine;
 
     /// <summary>A strike is armed.</summary>
     public static bool IsHover;
@@ -48,7 +51,36 @@ public class Hover : Behaviour
     /// </summary>
     public static int DamageArea(Vector2 centre, float radius, float damage, List<Collider2D> hits)
     {
-        return SkillArea.DamageEnemies(new Vector3(centre, 0f), radius, damage, hits, "Damage: " + damage.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The line changes only with the damage (an upgrade), so a strike usually builds no string.
+        if (damage != _loggedDamage || _damageLine is null)
+        {
+            _loggedDamage = damage;
+            _damageLine = "Damage: " + damage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        Physics2D.OverlapCircleAll(centre, radius, hits);
+        int count = 0;
+        for (int i = 0; i < hits.Count; i++)
+        {
+            Collider2D collider = hits[i];
+            if (collider.IsDestroyed)
+            {
+                continue;
+            }
+
+            // An enemy destroyed or killed since the query is skipped.
+            Enemy? enemy = collider.GetComponent<Enemy>();
+            if (enemy is null || enemy.IsDestroyed || enemy.IsDie)
+            {
+                continue;
+            }
+
+            Debug.Log(_damageLine);
+            enemy.BeingHit(damage, string.Empty);
+            count++;
+        }
+
+        return count;
     }
 
     /// <summary>Drops the boulder on a world point: damage, explosion, cooldown. False when no strike is armed.</summary>

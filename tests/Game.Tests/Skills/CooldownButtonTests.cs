@@ -145,7 +145,10 @@ public class CooldownButtonTests : SkillSceneTest
     [Fact]
     public void TheFifthStageAsksForTheFirstSummonAfterTwelveSecondsAndTheSummonEndsTheHold()
     {
-        StartAt(4, prepare: ps => ps.GameConfigInfoService.SetFinishStatus(4, 4, false));
+        StartAt(4, pressBattle: false, prepare: ps => ps.GameConfigInfoService.SetFinishStatus(4, 4, false));
+        Game.Tests.Battle.ShownTutorial.Install();
+        Driver.Click(HomeScreenBuilder.BattleButtonName);
+        Driver.RunFrames(2);
         Assert.False(Shown(3));
         RunSeconds(12.2f);
         Assert.True(Shown(3));
@@ -160,9 +163,21 @@ public class CooldownButtonTests : SkillSceneTest
     [Fact]
     public void WithoutStockTheFifthStageNeverHoldsTheBattleForASummon()
     {
-        StartAt(4, stock: 0, prepare: ps => ps.GameConfigInfoService.SetFinishStatus(4, 4, false));
+        StartAt(4, stock: 0, pressBattle: false, prepare: ps => ps.GameConfigInfoService.SetFinishStatus(4, 4, false));
+        Game.Tests.Battle.ShownTutorial.Install();
+        Driver.Click(HomeScreenBuilder.BattleButtonName);
+        Driver.RunFrames(2);
         RunSeconds(12.5f);
         Assert.True(Shown(3));
+        Assert.False(DefendBattle.IsMeetTutorial());
+    }
+
+    [Fact]
+    public void WithNoTutorialToShowTheSummonIsThereFromTheStartOfTheFifthStage()
+    {
+        StartAt(4, prepare: ps => ps.GameConfigInfoService.SetFinishStatus(4, 4, false));
+        Assert.True(Shown(3));
+        RunSeconds(12.5f);
         Assert.False(DefendBattle.IsMeetTutorial());
     }
 
