@@ -125,7 +125,7 @@ public static class GuardianScreenBuilder
         // The figure waits behind a veil until it is bought.
         parts.Figure.color = new Color(0.35f, 0.38f, 0.5f, 1f);
         Image lockIcon = UiBuild.Icon(parts.Root, "GuardianLock" + id, UiIcon.Lock, 96f);
-        lockIcon.rectTransform.Set(Centre, Centre, new Vector2(0f, 90f), new Vector2(96f, 96f));
+        lockIcon.rectTransform.Set(Centre, Centre, new Vector2(0f, 60f), new Vector2(96f, 96f));
 
         var buttonSize = new Vector2(380f, 96f);
         Button unlock = UiBuild.Button(parts.Root, UnlockButtonName(id), UiButtonKind.Confirm, buttonSize, "0", UiIcon.Gem);
@@ -144,14 +144,17 @@ public static class GuardianScreenBuilder
 
         Text title = UiBuild.Text(root, name + "Title", string.Empty, UiTextStyle.Heading, new Vector2(420f, 56f), UiPalette.Ink, TextAnchor.MiddleCenter, shadow: false);
         title.rectTransform.Set(Top, Centre, new Vector2(0f, -44f), new Vector2(420f, 56f));
-        Text strength = UiBuild.Text(root, name + "Strength", string.Empty, UiTextStyle.Small, new Vector2(420f, 40f), UiPalette.Ink, TextAnchor.MiddleCenter, shadow: false);
-        strength.rectTransform.Set(Top, Centre, new Vector2(0f, -88f), new Vector2(420f, 40f));
+        Text strength = UiBuild.Text(root, name + "Strength", string.Empty, UiTextStyle.Small, new Vector2(420f, 70f), UiPalette.Ink, TextAnchor.UpperCenter, shadow: false);
+        strength.rectTransform.Set(Top, Top, new Vector2(0f, -78f), new Vector2(420f, 70f));
+        strength.wordWrap = true;
+        strength.fontSize = 22f;
 
-        RectTransform figureRect = UiBuild.Node(root, name + "Figure", new Vector2(300f, 230f));
-        figureRect.Set(Top, Top, new Vector2(0f, -110f), new Vector2(300f, 230f));
+        // The figure stands on the middle of its box: the box is centred where its feet go.
+        RectTransform figureRect = UiBuild.Node(root, name + "Figure", new Vector2(300f, 40f));
+        figureRect.Set(Top, Centre, new Vector2(0f, -374f), new Vector2(300f, 40f));
         SkeletonGraphic figure = figureRect.gameObject.AddComponent<SkeletonGraphic>();
         figure.skeletonDataAsset = FigureLibrary.Guardian(id);
-        figure.pixelsPerUnit = 120f;
+        figure.pixelsPerUnit = 150f;
         figure.unscaledTime = true;
 
         Text level = UiBuild.Badge(root, name + "Level", "Lv 1", 76f);

@@ -266,10 +266,12 @@ public class GuardianScene : Behaviour
     {
         for (int i = 0; i < _selectBtns.Count; i++)
         {
-            Text? label = _selectBtns[i].GetComponentInChildren<Text>(true);
+            string name = _selectBtns[i].gameObject.name;
+            Text? label = _selectBtns[i].transform.Find(name + "Content/" + name + "Label")?.gameObject.GetComponent<Text>();
             if (label is not null)
             {
                 label.text = i == selected ? "Summoned" : "Summon";
+                label.GetComponent<UiTextShadow>()?.Follow();
             }
         }
     }
