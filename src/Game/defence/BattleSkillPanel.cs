@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Core;
 using Engine.Scenes;
 using Engine.Timing;
@@ -59,6 +60,37 @@ public class BattleSkillPanel : Behaviour
                 return stage >= 10 || (stage == 9 && GameManager.IsActivateMeteorSkill);
             default:
                 throw new ArgumentOutOfRangeException(nameof(skill), skill, "Skill numbers run from 0 to 5.");
+        }
+    }
+
+    /// <summary>
+    /// The skills an enemy introduces by walking up to their points: on stage index 1 the bow skill
+    /// (at <c>ActiveSkillBowPoint</c>), on stage index 9 the meteor (at <c>ActiveSkillMeteorPoint</c>),
+    /// each within 1 unit, once. Both hand the player one meteor (stock 2 set to 1), as the stages
+    /// were designed; the meteor's also marks its tutorial step as not done.
+    /// </summary>
+    public static void IntroduceAt(Vector3 enemyPosition)
+    {
+        PrefabManager? registry = PrefabManager.Instance;
+        if (registry is null || !G.HasProfileService)
+        {
+            return;
+        }
+
+        ProfileService.GameConfigInfo status = G.ProfileService.GameConfigInfoService;
+        int stage = EnemySpawner.StageIndex;
+        if (stage == 1 && !GameManager.IsActiveBowSkill && Near(enemyPosition, registry.ActiveSkillBowPoint))
+        {
+            status.SetSkillAmount(2, 0);
+            status.AddSkillAmount(2, 1);
+            GameManager.IsActiveBowSkill = true;
+        }
+        else if (stage == 9 && !GameManager.IsActivateMeteorSkill && Near(enemyPosition, registry.ActiveSkillMeteorPoint))
+        {
+            status.SetSkillAmount(2, 0);
+            status.AddSkillAmount(2, 1);
+            status.SetFinishStatus(9, 0, false);
+            GameManager.IsActivateMeteorSkill = true;
         }
     }
 
@@ -142,6 +174,17 @@ public class BattleSkillPanel : Behaviour
         {
             DefendBattle.IsStartCSkill1 = true;
         }
+    }
+
+    private static bool Near(Vector3 position, Transform? point)
+    {
+        if (point is null)
+        {
+            return false;
+        }
+
+        Vector3 p = point.position;
+        return new Vector2(position.X - p.X, position.Y - p.Y).Length() <= 1f;
     }
 
     private static void Show(BattleCooldownButton? button, bool shown)

@@ -80,6 +80,10 @@ public static class GuardianScreenBuilder
         root.gameObject.SetActive(false);
 
         EnemySpawner.SummonFirstGuardian = () => GuardianScene.Instance?.SummonIntroGuardian();
+        if (EngineObject.FindObjectOfType<EnemySpawner>(true) is { } spawner)
+        {
+            spawner._guardianSpawnEffect = GuardianArrival.Create();
+        }
     }
 
     private static UpgradeGuardian BuildUpgradeCard(GameObject panel, GuardianScene scene, int id, float x)
