@@ -101,7 +101,8 @@ public class Hover : Behaviour
         DamageArea(point, _explosionRadius, _currentDamage, _hits);
         if (_explosionEffect is not null)
         {
-            GameObject boom = Instantiate(_explosionEffect, new Vector3(point, 0f), 0f, _landObject?.transform);
+            // In front of whoever stands there: here depth orders the drawing, and at 0 the boulder would land behind them.
+            GameObject boom = Instantiate(_explosionEffect, new Vector3(point, point.Y - 0.5f), 0f, _landObject?.transform);
             Destroy(boom, ExplosionLifetime);
         }
 
