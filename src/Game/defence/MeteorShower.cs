@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Timing;
@@ -18,6 +19,7 @@ public class MeteorShower : Behaviour
     public float GroundY = -3.1f;
 
     internal readonly List<SpineDelayScript> _parts = new();
+    internal readonly List<SkeletonAnimation?> _figures = new();
     internal readonly List<float> _delays = new();
     internal readonly List<float> _scales = new();
     private readonly List<bool> _landed = new();
@@ -30,6 +32,7 @@ public class MeteorShower : Behaviour
     internal void AddPart(SpineDelayScript part, float delay, float scale)
     {
         _parts.Add(part);
+        _figures.Add(part.GetComponent<SkeletonAnimation>());
         _delays.Add(delay);
         _scales.Add(scale);
         _landed.Add(false);
@@ -81,8 +84,7 @@ public class MeteorShower : Behaviour
 
         for (int i = 0; i < _parts.Count; i++)
         {
-            float t = _elapsed - _delays[i];
-            if (t < 0f || _landed[i])
+            if (_landed[i] || !TryClipTime(i, out float t))
             {
                 continue;
             }
@@ -100,5 +102,20 @@ public class MeteorShower : Behaviour
             float k = t / MeteorArt.Impact;
             particles.Trail(origin + (Vector2.Lerp(RockStart, RockEnd, k) * scale));
         }
+    }
+
+    // The rock's own clock: the figure's clip time once its delay has let it go, so the trail sits on the rock.
+    private bool TryClipTime(int part, out float t)
+    {
+        t = 0f;
+        Engine.Animation.AnimationState? state = _figures[part]?.AnimationState;
+        TrackEntry? entry = state?.GetCurrent(0);
+        if (state is null || entry is null || state.TimeScale <= 0f || _elapsed < _delays[part])
+        {
+            return false;
+        }
+
+        t = entry.TrackTime;
+        return true;
     }
 }
