@@ -118,7 +118,7 @@ public static class DesktopSettingsPanelBuilder
 
     private static Text RowLabel(GameObject p, string name, string value, float x, float y)
     {
-        Text label = UiBuild.Text(p, name + "Label", value, UiTextStyle.Body, new Vector2(400f, 64f), UiPalette.TextLight, TextAnchor.MiddleLeft);
+        Text label = UiBuild.Text(p, name + "Caption", value, UiTextStyle.Body, new Vector2(400f, 64f), UiPalette.TextLight, TextAnchor.MiddleLeft);
         label.bestFit = true;
         label.minFontSize = 24f;
         label.rectTransform.Set(TopLeft, new Vector2(0f, 0.5f), new Vector2(x, y), new Vector2(400f, 64f));
