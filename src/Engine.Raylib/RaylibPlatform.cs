@@ -26,6 +26,10 @@ public sealed class RaylibPlatform : IPlatform, IDesktopWindow
     private string? _screenshotPath;
     private WindowPlacement _windowed;
 
+    // Raylib keeps the folder the window was opened in, and numbers its own F12 captures from 0.
+    private readonly string _startFolder = Environment.CurrentDirectory;
+    private int _raylibCaptures;
+
     public RaylibPlatform(int windowWidth = 1280, int windowHeight = 720)
         : this(new WindowPlacement(int.MinValue, int.MinValue, windowWidth, windowHeight, 0, false))
     {
@@ -158,7 +162,7 @@ public sealed class RaylibPlatform : IPlatform, IDesktopWindow
     {
         _window.BeginFrame();
         RenderPipeline.Render(_window.Surface);
-        _window.EndFrame();
+        EndFrameWithoutRaylibCapture();
         if (_screenshotPath is { } path)
         {
             _screenshotPath = null;
@@ -178,6 +182,52 @@ public sealed class RaylibPlatform : IPlatform, IDesktopWindow
     public void SaveScreenshot(string path) => _window.SaveScreenshot(path, RenderPipeline.Render);
 
     public void OpenUrl(string url) => DesktopOpener.Open(url);
+
+    /// <summary>
+    /// Presents the frame. Raylib saves a screenshot of its own, "screenshotNNN.png" in the folder
+    /// the game started in, whenever F12 is down as a frame ends (its counter counting up from 000).
+    /// The game saves its own, full size, into the data folder; so raylib's copy is removed, and a
+    /// file of that name that was there before is put back.
+    /// </summary>
+    private void EndFrameWithoutRaylibCapture()
+    {
+        if (!Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F12))
+        {
+            _window.EndFrame();
+            return;
+        }
+
+        string capture = Path.Combine(_startFolder, "screenshot" + _raylibCaptures.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".png");
+        _raylibCaptures++;
+        string kept = capture + ".keepline-kept";
+        bool moved = false;
+        try
+        {
+            if (File.Exists(capture) && !File.Exists(kept))
+            {
+                File.Move(capture, kept);
+                moved = true;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            moved = false;
+        }
+
+        _window.EndFrame();
+        try
+        {
+            File.Delete(capture);
+            if (moved)
+            {
+                File.Move(kept, capture);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Engine.Platform.Debug.LogWarning("Raylib's own screenshot could not be tidied away: " + e.Message);
+        }
+    }
 
     private static WindowPlacement ReadWindowed()
     {

@@ -16,7 +16,7 @@ public static class DesktopSettingsPanelBuilder
 
     private static readonly Vector2 PanelSize = new(1800f, 1000f);
     private const float RowHeight = 80f;
-    private const float KeyRowHeight = 72f;
+    private const float KeyRowHeight = 66f;
 
     public static DesktopSettingsPanel Build(GameObject canvas)
     {
@@ -75,7 +75,7 @@ public static class DesktopSettingsPanelBuilder
 
     private static void BuildKeys(GameObject p, DesktopSettingsPanel view)
     {
-        float left = 1010f;
+        float left = 970f;
         float top = -150f;
         Heading(p, "KeysHeading", "Keys", left, top + 10f);
         IReadOnlyList<GameAction> actions = KeyBindings.All;
@@ -83,8 +83,8 @@ public static class DesktopSettingsPanelBuilder
         for (int i = 0; i < actions.Count; i++)
         {
             GameAction action = actions[i];
-            float x = left + ((i / perColumn) * 400f);
-            float y = top - 60f - ((i % perColumn) * KeyRowHeight);
+            float x = left + ((i / perColumn) * 390f);
+            float y = top - 50f - ((i % perColumn) * KeyRowHeight);
             Text label = UiBuild.Text(p, "KeyLabel" + action, KeyBindings.Label(action), UiTextStyle.Small, new Vector2(240f, 64f), UiPalette.TextLight, TextAnchor.MiddleLeft);
             label.bestFit = true;
             label.minFontSize = 24f;
@@ -98,14 +98,14 @@ public static class DesktopSettingsPanelBuilder
             view._keyLabels[i] = key.GetComponent<UiButtonLook>()?.Label;
         }
 
-        float bottom = top - 60f - (perColumn * KeyRowHeight) - 10f;
+        float bottom = top - 50f - ((perColumn - 1) * KeyRowHeight) - 56f;
         view._hint = UiBuild.Text(p, "KeysHint", string.Empty, UiTextStyle.Small, new Vector2(800f, 40f), UiPalette.TextDim, TextAnchor.MiddleLeft);
         view._hint.rectTransform.Set(TopLeft, new Vector2(0f, 0.5f), new Vector2(left, bottom), new Vector2(800f, 40f));
         view._hint.GetComponent<UiTextShadow>()?.Follow();
 
         var restoreSize = new Vector2(420f, 80f);
         Button restore = UiBuild.Button(p, "RestoreKeysBtn", UiButtonKind.Secondary, restoreSize, "Default keys");
-        restore.image!.rectTransform.Set(TopLeft, new Vector2(0f, 0.5f), new Vector2(left, bottom - 70f), restoreSize);
+        restore.image!.rectTransform.Set(TopLeft, new Vector2(0f, 0.5f), new Vector2(left, bottom - 65f), restoreSize);
         restore.onClick.AddListener(view.RestoreKeys);
     }
 
@@ -118,10 +118,10 @@ public static class DesktopSettingsPanelBuilder
 
     private static Text RowLabel(GameObject p, string name, string value, float x, float y)
     {
-        Text label = UiBuild.Text(p, name + "Caption", value, UiTextStyle.Body, new Vector2(400f, 64f), UiPalette.TextLight, TextAnchor.MiddleLeft);
+        Text label = UiBuild.Text(p, name + "Caption", value, UiTextStyle.Body, new Vector2(380f, 64f), UiPalette.TextLight, TextAnchor.MiddleLeft);
         label.bestFit = true;
         label.minFontSize = 24f;
-        label.rectTransform.Set(TopLeft, new Vector2(0f, 0.5f), new Vector2(x, y), new Vector2(400f, 64f));
+        label.rectTransform.Set(TopLeft, new Vector2(0f, 0.5f), new Vector2(x, y), new Vector2(380f, 64f));
         label.GetComponent<UiTextShadow>()?.Follow();
         return label;
     }
@@ -132,7 +132,7 @@ public static class DesktopSettingsPanelBuilder
         RowLabel(p, name, label, x, y);
         var size = new Vector2(360f, 68f);
         Button button = UiBuild.Button(p, name, UiButtonKind.Secondary, size, "-");
-        button.image!.rectTransform.Set(TopLeft, new Vector2(0f, 0.5f), new Vector2(x + 420f, y), size);
+        button.image!.rectTransform.Set(TopLeft, new Vector2(0f, 0.5f), new Vector2(x + 400f, y), size);
         button.onClick.AddListener(onPress);
         return button.GetComponent<UiButtonLook>()!.Label!;
     }
@@ -143,12 +143,12 @@ public static class DesktopSettingsPanelBuilder
         RowLabel(p, name, label, x, y);
         var step = new Vector2(64f, 64f);
         Button down = UiBuild.Button(p, name + "Down", UiButtonKind.Secondary, step, "-");
-        down.image!.rectTransform.Set(TopLeft, new Vector2(0f, 0.5f), new Vector2(x + 420f, y), step);
+        down.image!.rectTransform.Set(TopLeft, new Vector2(0f, 0.5f), new Vector2(x + 400f, y), step);
         down.onClick.AddListener(() => view.StepVolume(channel, -0.1f));
 
-        var barSize = new Vector2(260f, 36f);
+        var barSize = new Vector2(240f, 36f);
         UiBar bar = UiBuild.Bar(p, name + "Slider", UiBarKind.Progress, barSize);
-        bar.Frame.rectTransform.Set(TopLeft, new Vector2(0f, 0.5f), new Vector2(x + 500f, y), barSize);
+        bar.Frame.rectTransform.Set(TopLeft, new Vector2(0f, 0.5f), new Vector2(x + 474f, y), barSize);
         bar.Frame.raycastTarget = true;
         bar.Fill.type = ImageType.Simple;
         Image knob = UiBuild.Image(bar.Frame.gameObject, name + "Knob", UiKit.Disc(44f), new Vector2(44f, 44f));
@@ -165,13 +165,13 @@ public static class DesktopSettingsPanelBuilder
         slider.onValueChanged.AddListener(v => view.ChangeVolume(channel, v));
 
         Button up = UiBuild.Button(p, name + "Up", UiButtonKind.Secondary, step, "+");
-        up.image!.rectTransform.Set(TopLeft, new Vector2(0f, 0.5f), new Vector2(x + 776f, y), step);
+        up.image!.rectTransform.Set(TopLeft, new Vector2(0f, 0.5f), new Vector2(x + 740f, y), step);
         up.onClick.AddListener(() => view.StepVolume(channel, 0.1f));
         buttons.Add(down);
         buttons.Add(up);
 
         Text value = UiBuild.Text(p, name + "Value", "100%", UiTextStyle.Body, new Vector2(110f, 64f), UiPalette.TextLight, TextAnchor.MiddleRight);
-        value.rectTransform.Set(TopLeft, new Vector2(1f, 0.5f), new Vector2(x + 960f - 60f, y), new Vector2(110f, 64f));
+        value.rectTransform.Set(TopLeft, new Vector2(1f, 0.5f), new Vector2(x + 880f, y), new Vector2(110f, 64f));
         value.GetComponent<UiTextShadow>()?.Follow();
         return (slider, value);
     }
