@@ -29,6 +29,7 @@ public sealed class RaylibPlatform : IPlatform, IDesktopWindow
     // Raylib keeps the folder the window was opened in, and numbers its own F12 captures from 0.
     private readonly string _startFolder = Environment.CurrentDirectory;
     private int _raylibCaptures;
+    private readonly HashSet<string> _foundAtStart;
 
     public RaylibPlatform(int windowWidth = 1280, int windowHeight = 720)
         : this(new WindowPlacement(int.MinValue, int.MinValue, windowWidth, windowHeight, 0, false))
@@ -42,12 +43,13 @@ public sealed class RaylibPlatform : IPlatform, IDesktopWindow
     /// </summary>
     public RaylibPlatform(WindowPlacement restore)
     {
+        _foundAtStart = ScreenshotNamesIn(_startFolder);
         // Play draws each frame once, straight into the window; screenshots draw it again at full size.
         _window = new RaylibWindow(Math.Max(480, restore.Width), Math.Max(270, restore.Height), direct: true);
         _audio = RaylibAudioDevice.Open();
         AudioDevice.Current = _audio;
-        Restore(restore);
         _windowed = ReadWindowed();
+        Restore(restore);
     }
 
     public bool IsFullscreen => Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -185,48 +187,53 @@ public sealed class RaylibPlatform : IPlatform, IDesktopWindow
 
     /// <summary>
     /// Presents the frame. Raylib saves a screenshot of its own, "screenshotNNN.png" in the folder
-    /// the game started in, whenever F12 is down as a frame ends (its counter counting up from 000).
-    /// The game saves its own, full size, into the data folder; so raylib's copy is removed, and a
-    /// file of that name that was there before is put back.
+    /// the game started in, whenever F12 goes down during the input poll at the end of a frame
+    /// (its counter counting up from 000). The game saves its own, full size, into the data
+    /// folder, so raylib's copy is removed, unless a file of that name was there before the game
+    /// started (raylib has then written over it, and it is left alone).
     /// </summary>
     private void EndFrameWithoutRaylibCapture()
     {
+        _window.EndFrame();
         if (!Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F12))
         {
-            _window.EndFrame();
             return;
         }
 
-        string capture = Path.Combine(_startFolder, "screenshot" + _raylibCaptures.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".png");
+        string name = "screenshot" + _raylibCaptures.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".png";
         _raylibCaptures++;
-        string kept = capture + ".keepline-kept";
-        bool moved = false;
-        try
+        if (_foundAtStart.Contains(name))
         {
-            if (File.Exists(capture) && !File.Exists(kept))
-            {
-                File.Move(capture, kept);
-                moved = true;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            moved = false;
+            Engine.Platform.Debug.LogWarning("Raylib wrote its own screenshot over " + name + " in " + _startFolder);
+            return;
         }
 
-        _window.EndFrame();
         try
         {
-            File.Delete(capture);
-            if (moved)
+            File.Delete(Path.Combine(_startFolder, name));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Engine.Platform.Debug.LogWarning("Raylib's own screenshot could not be removed: " + e.Message);
+        }
+    }
+
+    private static HashSet<string> ScreenshotNamesIn(string folder)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        try
+        {
+            foreach (string path in Directory.EnumerateFiles(folder, "screenshot*.png"))
             {
-                File.Move(kept, capture);
+                names.Add(Path.GetFileName(path));
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Engine.Platform.Debug.LogWarning("Raylib's own screenshot could not be tidied away: " + e.Message);
+            // Unreadable: nothing is known to be there, and a failed delete is only logged.
         }
+
+        return names;
     }
 
     private static WindowPlacement ReadWindowed()
@@ -264,12 +271,14 @@ public sealed class RaylibPlatform : IPlatform, IDesktopWindow
                 }
 
                 Raylib_cs.Raylib.SetWindowPosition(x, y);
+
+                // What the window is asked to be, not what the window system reports yet.
+                _windowed = new WindowPlacement(x, y, w, h, monitor, false);
             }
         }
 
         if (restore.Fullscreen)
         {
-            _windowed = ReadWindowed();
             Raylib_cs.Raylib.ToggleBorderlessWindowed();
         }
     }

@@ -80,7 +80,7 @@ public sealed class UnitHealthBar : ShapeRenderer
                 _mark = EnemyMarks.For(enemy.tag);
             }
 
-            float r = MathF.Max(h * 0.9f, 0.07f);
+            float r = MathF.Max(h * 1.3f, 0.12f);
             EnemyMarks.Draw(context, _mark, new Vector2((-w / 2f) - (r * 1.6f), 0f), r);
         }
     }

@@ -18,7 +18,7 @@ public sealed class DamageNumbers : Behaviour
     public const float Life = 0.9f;
 
     /// <summary>World units above the unit's feet where a number starts, and how far it rises.</summary>
-    private const float StartHeight = 1.25f;
+    private const float StartHeight = 1.5f;
     private const float Rise = 0.7f;
 
     private static DamageNumbers? _instance;
