@@ -14,6 +14,12 @@ using Engine.Input;
 public static class KeyBindings
 {
     private static readonly GameAction[] Actions = Enum.GetValues<GameAction>();
+    private static readonly string[] Names = Array.ConvertAll(Actions, a => a.ToString());
+
+    // The keys as last resolved, so the per-frame key checks parse and allocate nothing.
+    private static readonly KeyCode[] _resolved = new KeyCode[Actions.Length];
+    private static DesktopSettings? _resolvedFor;
+    private static int _resolvedVersion = -1;
 
     /// <summary>Default key per action, in <see cref="GameAction"/> order.</summary>
     private static readonly KeyCode[] Defaults =
@@ -69,8 +75,21 @@ public static class KeyBindings
     /// <summary>The key of <paramref name="action"/> in the current settings.</summary>
     public static KeyCode Get(GameAction action) => Get(DesktopSettings.Current, action);
 
-    public static KeyCode Get(DesktopSettings settings, GameAction action) =>
-        settings.Keys.TryGetValue(action.ToString(), out string? name) && Enum.TryParse(name, out KeyCode key) ? key : Default(action);
+    public static KeyCode Get(DesktopSettings settings, GameAction action)
+    {
+        if (!ReferenceEquals(settings, _resolvedFor) || settings.Version != _resolvedVersion)
+        {
+            for (int i = 0; i < Actions.Length; i++)
+            {
+                _resolved[i] = settings.Keys.TryGetValue(Names[i], out string? name) && Enum.TryParse(name, out KeyCode key) ? key : Defaults[i];
+            }
+
+            _resolvedFor = settings;
+            _resolvedVersion = settings.Version;
+        }
+
+        return _resolved[(int)action];
+    }
 
     /// <summary>The action bound to <paramref name="key"/>, or null.</summary>
     public static GameAction? ActionOf(DesktopSettings settings, KeyCode key)
@@ -80,11 +99,11 @@ public static class KeyBindings
             return null;
         }
 
-        foreach (GameAction action in Actions)
+        for (int i = 0; i < Actions.Length; i++)
         {
-            if (Get(settings, action) == key)
+            if (Get(settings, Actions[i]) == key)
             {
-                return action;
+                return Actions[i];
             }
         }
 
@@ -121,6 +140,7 @@ public static class KeyBindings
     public static void RestoreDefaults(DesktopSettings settings)
     {
         settings.Keys.Clear();
+        _resolvedFor = null;
         settings.Changed();
     }
 
@@ -132,6 +152,7 @@ public static class KeyBindings
     {
         var given = new Dictionary<string, string>(settings.Keys);
         settings.Keys.Clear();
+        _resolvedFor = null;
         var used = new HashSet<KeyCode>();
         foreach (GameAction action in Actions)
         {
@@ -168,6 +189,7 @@ public static class KeyBindings
 
     private static void Store(DesktopSettings settings, GameAction action, KeyCode key)
     {
+        _resolvedFor = null;
         if (key == Default(action))
         {
             settings.Keys.Remove(action.ToString());
