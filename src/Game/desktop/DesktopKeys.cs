@@ -199,7 +199,7 @@ public sealed class DesktopKeys : Behaviour
     private void FocusPause()
     {
         bool focused = Input.hasFocus;
-        if (_hadFocus && !focused && DesktopSettings.Current.PauseOnFocusLoss && GameSpeed.BattleRunning && !DefendBattle.IsDisplayPauseScene)
+        if (_hadFocus && !focused && DesktopSettings.Current.PauseOnFocusLoss && GameSpeed.BattleRunning && !DefendBattle.IsDisplayPauseScene && !GameManager.IsImplementTutorial)
         {
             UISceneManager? panels = UISceneManager.Instance;
             DefendBattle? battle = panels?.DefendBattle;
