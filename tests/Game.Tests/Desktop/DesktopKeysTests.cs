@@ -177,5 +177,33 @@ public class DesktopKeysTests : DesktopSceneTest
         Assert.Equal(stamina - 1, Troops.CurrentStamina);
     }
 
+    [Theory]
+    [InlineData("BuffBtn", KeyCode.Q, "Q")]
+    [InlineData("SkillBowBtn", KeyCode.W, "W")]
+    [InlineData("ConsumableSkillBtn2", KeyCode.C, "C")]
+    public void ASkillButtonBuiltLaterIsPressedByItsKeyAndShowsItsKeyOnceTheBattleScreenShows(string name, KeyCode key, string label)
+    {
+        StartGame();
+
+        // As the skills will build it: a button of that name on the battle screen, hidden until the battle.
+        int presses = 0;
+        Button skill = UiBuild.IconButton(Panels.DefendBattle!.gameObject, name, UiIcon.SkillBow);
+        skill.onClick.AddListener(() => presses++);
+        skill.image!.rectTransform.Set(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-300f, 40f), new Vector2(96f, 96f));
+        Driver.PressKey(key);
+        Assert.Equal(0, presses);
+
+        Driver.Click(HomeScreenBuilder.BattleButtonName);
+        Driver.RunFrames(2);
+        Driver.PressKey(key);
+        Assert.Equal(1, presses);
+        Assert.Equal(label, FindText(name + KeyLabels.TagSuffix).text);
+
+        // Disabled, it is not pressed.
+        skill.interactable = false;
+        Driver.PressKey(key);
+        Assert.Equal(1, presses);
+    }
+
     private static Text FindText(string name) => Canvas.FindControl(name)!.GetComponent<Text>()!;
 }
