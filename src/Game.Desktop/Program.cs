@@ -94,7 +94,8 @@ public static class Program
         KeeplineScenes.Register();
         SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
 
-        using IPlatform platform = options.Headless ? new HeadlessPlatform() : new RaylibPlatform();
+        // The window opens where, and as large as, it was closed.
+        using IPlatform platform = options.Headless ? new HeadlessPlatform() : new RaylibPlatform(WindowMemory.Remembered(DesktopSettings.Current));
         var host = new GameHost(platform);
         int gameErrors = 0;
         int limit = options.Frames ?? 0;
@@ -121,6 +122,11 @@ public static class Program
 
         // Whatever the player had been paid stays theirs when the window closes mid-battle.
         ProfileShutdown.Save();
+        if (platform is RaylibPlatform shown)
+        {
+            WindowMemory.Remember(DesktopSettings.Current, shown.Placement);
+            DesktopSettingsStore.SaveCurrent();
+        }
         if (options.Frames is not null && host.FramesRun > 0)
         {
             // The second half leaves start-up, scene loads and first texture uploads out.

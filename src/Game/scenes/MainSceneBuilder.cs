@@ -35,6 +35,7 @@ public static class MainSceneBuilder
         UnitTemplatesBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
         BattleScreenBuilder.Build();
         WaveSpawnersBuilder.Build();
+        DesktopSceneBuilder.Build();
         SaveFailureNotice.Create();
         AutoPlayer.AttachIfEnabled();
     }
