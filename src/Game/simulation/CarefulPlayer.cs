@@ -31,7 +31,7 @@ public sealed class CarefulPlayer
     // The castle screen's own catapult index: 0 each time the screen is created.
     private int _catapultSlot;
 
-    /// <param name="placement">The home screen's defence placement (null headless without a scene: ranks only, no figures).</param>
+    /// <param name="placement">The home screen's defence placement; null without a scene (then only the wall of the castle items).</param>
     public CarefulPlayer(ProfileService ps, int stageIndex, int archerSlots, DefenseUnitSpawner? placement)
     {
         _ps = ps;
@@ -141,14 +141,18 @@ public sealed class CarefulPlayer
 
     public ArmyState State() => ArmyState.Of(_ps, _archerSlots, _stageIndex);
 
-    /// <summary>The castle item's button: below level 100, and in the second stage not for archers and towers.</summary>
+    /// <summary>
+    /// The castle item's button: below level 100, and in the second stage not for archers and towers.
+    /// Archers, towers and catapults need the home screen's placement, so without a scene only the wall is offered.
+    /// </summary>
     private void AddCastleOffers(List<Purchase> offers, ArmyState now, double score)
     {
         ProfileService.CastleUpgradeService castle = _ps.CastleUpgrade;
         foreach (string type in CastleTypes)
         {
             int level = castle.GetCurrentLevel(type);
-            if (level >= CastleMaxLevel || (_stageIndex == 1 && (type == DefenseUnitSpawner.Archer || type == DefenseUnitSpawner.Tower)))
+            bool placed = type != DefenseUnitSpawner.Wall;
+            if (level >= CastleMaxLevel || (_stageIndex == 1 && (type == DefenseUnitSpawner.Archer || type == DefenseUnitSpawner.Tower)) || (placed && _placement is null))
             {
                 continue;
             }

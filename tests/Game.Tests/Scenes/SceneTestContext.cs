@@ -92,6 +92,7 @@ public abstract class SceneTestContext : IDisposable
         UiPointer.ResetStatics();
         TutorialSkip.ResetForTests();
         AutoplaySession.ResetForTests();
+        CampaignSession.ResetForTests();
         UI.Scene.UpgradeSoldier.ResetStatics();
         LoadingSceneBuilder.ConfigFolder = null;
         LoadingSceneBuilder.BuiltIn = CatalogueLoader.LoadBuiltIn;
