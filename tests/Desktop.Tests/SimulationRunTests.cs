@@ -64,6 +64,24 @@ public sealed class SimulationRunTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(dir, "runs")));
     }
 
+    [Fact]
+    public void AnEditedConfigurationIsTheOnePlayed()
+    {
+        string config = Path.Combine(_root, "config");
+        CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets", "config"), config);
+        string gameConfig = Path.Combine(config, "game_config.txt");
+        string text = File.ReadAllText(gameConfig);
+        Assert.Contains("\n    gem: 20,", text, StringComparison.Ordinal);
+        File.WriteAllText(gameConfig, text.Replace("\n    gem: 20,", "\n    gem: 777,", StringComparison.Ordinal));
+        string dir = Path.Combine(_root, "out");
+
+        (int code, string output) = DesktopRun.Headless("--simulate", dir, "--battles", "1", "--config", config);
+
+        Assert.True(code == 0, output);
+        string[] row = File.ReadAllLines(Path.Combine(dir, "battles.csv"))[1].Split(',');
+        Assert.Equal(777 + int.Parse(row[7], System.Globalization.CultureInfo.InvariantCulture), int.Parse(row[8], System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     private static void CopyFolder(string from, string to)
     {
         foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))

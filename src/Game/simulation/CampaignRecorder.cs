@@ -11,7 +11,11 @@ using UI.Scene;
 /// </summary>
 public sealed class CampaignRecorder : Behaviour
 {
+    /// <summary>Frames out of battle after which the scene is stuck (nothing the autoplayer presses starts or ends a battle).</summary>
+    public const int StuckFrames = 60 * 60;
+
     private int _quitFrames;
+    private int _idleFrames;
 
     protected override void Start()
     {
@@ -38,6 +42,14 @@ public sealed class CampaignRecorder : Behaviour
 
         if (!CampaignSession.InBattle)
         {
+            // A campaign that can never start its next battle would otherwise run for ever.
+            if (++_idleFrames == StuckFrames)
+            {
+                Engine.Platform.Debug.LogError("Campaign stuck: no battle started or ended for " + StuckFrames + " frames at stage index " + EnemySpawner.StageIndex);
+                CampaignSession.StopReason = "stuck out of battle at stage index " + EnemySpawner.StageIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                Engine.Platform.Application.Quit();
+            }
+
             return;
         }
 

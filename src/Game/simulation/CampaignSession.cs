@@ -15,7 +15,10 @@ using UI.Scene;
 public static class CampaignSession
 {
     /// <summary>Game seconds after which a battle counts as stalled and is given up (ten times a long battle).</summary>
-    public const float StallSeconds = 5f * 60f;
+    public const float DefaultStallSeconds = 5f * 60f;
+
+    /// <summary>The stall limit in game seconds (tests shorten it).</summary>
+    public static float StallSeconds { get; internal set; } = DefaultStallSeconds;
 
     /// <summary>Stalls in a row at one stage index that end the campaign: the next would stall as well.</summary>
     public const int StallsToStop = 3;
@@ -219,5 +222,6 @@ public static class CampaignSession
         InBattle = false;
         ResultPending = false;
         Stalled = false;
+        StallSeconds = DefaultStallSeconds;
     }
 }

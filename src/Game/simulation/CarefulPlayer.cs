@@ -208,8 +208,9 @@ public sealed class CarefulPlayer
         int level = castle.GetCurrentLevel(type);
         Record(type, level);
 
-        // The second stage's tutorial: an item reaching level 3 there buys a tower level as well.
-        if (_stageIndex == 1 && level == 3)
+        // The second stage's tutorial: an item reaching level 3 there buys a tower level as well. The
+        // screen does it without looking at the wallet; the simulation never buys short, so only when the gold covers it.
+        if (_stageIndex == 1 && level == 3 && _ps.GameConfigInfoService.GetTotalGold() >= castle.GetCostUpgrade(DefenseUnitSpawner.Tower, castle.GetCurrentLevel(DefenseUnitSpawner.Tower)))
         {
             PlaceAndUpgrade(DefenseUnitSpawner.Tower);
             Record(DefenseUnitSpawner.Tower, castle.GetCurrentLevel(DefenseUnitSpawner.Tower));

@@ -46,6 +46,33 @@ public sealed class CampaignSceneTests : SceneTestContext
     }
 
     [Fact]
+    public void Stalled_battles_are_given_up_through_the_pause_dialog_and_three_in_a_row_end_the_campaign()
+    {
+        string output = Path.Combine(Folder, "stalls");
+        AutoplaySession.Enabled = true;
+        AutoplaySession.BattlesWanted = 10;
+        AutoplaySession.Output = _ => { };
+        TutorialSkip.Requested = true;
+        CampaignSession.Begin(output, 1, planned: 10, untilFinalStage: false);
+        CampaignSession.StallSeconds = 3f;
+        KeeplineScenes.Register();
+        SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
+
+        Driver.RunUntil(() => Application.isQuitting, FrameLimit);
+        CampaignSession.End();
+
+        List<BattleRow> rows = File.ReadAllLines(Path.Combine(output, "battles.csv")).Skip(1).Select(l => BattleRow.Parse(l)!).ToList();
+        List<BattleNote> notes = File.ReadAllLines(Path.Combine(output, "notes.csv")).Skip(1).Select(l => BattleNote.Parse(l)!).ToList();
+        Assert.Equal(3, rows.Count);
+        Assert.All(rows, r => Assert.False(r.Victory));
+        Assert.All(rows, r => Assert.InRange(r.GameSeconds, 3f, 4f));
+        Assert.All(notes, n => Assert.True(n.Stalled));
+        Assert.Equal("stage index 0 stalled 3 battles in a row", CampaignSession.StopReason);
+        Assert.Equal(0, global::Core.G.ProfileService.GameConfigInfoService.GetStage());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void Fifty_battles_of_one_stage_in_one_process_leave_no_error_line()
     {
         var soak = new StageSoak(20, 50, [10, 50], (10, 20), (41, 50));
