@@ -6,8 +6,9 @@ using Game.Startup;
 namespace Keepline.Soak;
 
 /// <summary>
-/// dotnet run -c Release --project tools/Keepline.Soak -- [BATTLES] [--stage N] [--data-dir DIR]
-/// Autoplays BATTLES battles (default 1000) of one stage (index 20 by default) in this one process and
+/// dotnet run -c Release --project tools/Keepline.Soak -- [BATTLES] [--stage N] [--army-gold G] [--data-dir DIR]
+/// Autoplays BATTLES battles (default 1000) of one stage (index 20 by default) in this one process, with the army a
+/// careful player buys with G gold (default 3000) at that stage before the first battle, and
 /// checks: no error line, the managed heap after the last battle within 10 % of after battle 100, and
 /// the median frame time of the last 100 battles within 10 % of battles 100 to 200. Exit 0 when all hold.
 /// </summary>
@@ -19,6 +20,7 @@ public static class Program
     {
         int battles = 1000;
         int stage = 20;
+        int armyGold = 3000;
         string? dataDir = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -26,6 +28,9 @@ public static class Program
             {
                 case "--stage":
                     stage = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--army-gold":
+                    armyGold = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     break;
                 case "--data-dir":
                     dataDir = args[++i];
@@ -50,7 +55,7 @@ public static class Program
         Application.StartLogFile();
 
         int[] weigh = Enumerable.Range(1, battles / 100).Select(k => k * 100).Append(battles).Distinct().ToArray();
-        var soak = new StageSoak(stage, battles, weigh, (100, 200), (battles - 99, battles));
+        var soak = new StageSoak(stage, battles, armyGold, weigh, (100, 200), (battles - 99, battles));
         soak.Begin();
         KeeplineScenes.Register();
         SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
@@ -78,7 +83,7 @@ public static class Program
         int otherStages = soak.PlayedStages.Count(s => s != stage);
         bool memoryOk = early > 0 && Math.Abs(late - early) <= Tolerance * early;
         bool frameOk = earlyFrame > 0 && Math.Abs(lateFrame - earlyFrame) <= Tolerance * earlyFrame;
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "battles {0} of stage index {1} ({2} at another stage)", soak.PlayedStages.Count, stage, otherStages));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "battles {0} of stage index {1} ({2} at another stage), {3} won; army bought with {4} gold: {5} purchases", soak.PlayedStages.Count, stage, otherStages, soak.Victories, armyGold, soak.Army.Count));
         Console.WriteLine("error lines " + soak.ErrorLines.ToString(CultureInfo.InvariantCulture));
         foreach (string line in soak.FirstErrors)
         {
@@ -94,6 +99,7 @@ public static class Program
     private static string Change(double before, double after)
     {
         double percent = before > 0 ? Math.Round(100d * (after - before) / before, 1) : 0d;
+        percent = percent == 0d ? 0d : percent; // no "-0.0"
         return (percent >= 0 ? "+" : string.Empty) + percent.ToString("0.0", CultureInfo.InvariantCulture);
     }
 }

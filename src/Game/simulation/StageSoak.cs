@@ -19,12 +19,17 @@ public sealed class StageSoak
     private readonly (int First, int Last)[] _windows;
     private readonly List<double>[] _frames;
     private readonly Stopwatch _watch = new();
+    private readonly int _armyGold;
+    private bool _armed;
 
+    /// <param name="armyGold">Gold a careful player spends once, at the soak's stage before its first battle, so the
+    /// battles are fought (won and lost) rather than lost at once; 0 keeps the fresh profile's army.</param>
     /// <param name="weighAfter">Battles after which the heap is weighed.</param>
     /// <param name="frameWindows">Battle ranges (first to last, counted from 1) whose frame times are kept.</param>
-    public StageSoak(int stageIndex, int battles, IEnumerable<int> weighAfter, params (int First, int Last)[] frameWindows)
+    public StageSoak(int stageIndex, int battles, int armyGold, IEnumerable<int> weighAfter, params (int First, int Last)[] frameWindows)
     {
         _stageIndex = stageIndex;
+        _armyGold = armyGold;
         Battles = battles;
         _weighAfter = new HashSet<int>(weighAfter);
         _windows = frameWindows;
@@ -47,6 +52,11 @@ public sealed class StageSoak
 
     /// <summary>Stage indexes the battles were played at (each should be the soak's).</summary>
     public List<int> PlayedStages { get; } = new();
+
+    public int Victories { get; private set; }
+
+    /// <summary>What the careful player bought with <c>armyGold</c> before the first battle.</summary>
+    public List<string> Army { get; } = new();
 
     /// <summary>Frame times in milliseconds of the battles in window <paramref name="k"/>.</summary>
     public IReadOnlyList<double> FrameTimes(int k) => _frames[k];
@@ -114,6 +124,12 @@ public sealed class StageSoak
         ProfileService.GameConfigInfo status = G.ProfileService.GameConfigInfoService;
         if (status.GetStage() == _stageIndex && EnemySpawner.StageIndex == _stageIndex)
         {
+            if (!_armed)
+            {
+                _armed = true;
+                Arm();
+            }
+
             return true;
         }
 
@@ -127,8 +143,29 @@ public sealed class StageSoak
         return false;
     }
 
+    private void Arm()
+    {
+        if (_armyGold <= 0)
+        {
+            return;
+        }
+
+        ProfileService ps = G.ProfileService;
+        ps.GameConfigInfoService.AddGold(_armyGold);
+        PrefabManager? registry = PrefabManager.Instance;
+        int archerSlots = registry is not null && registry.DefenseUnitParent.Count > 1 ? registry.DefenseUnitParent[1].childCount : 0;
+        var player = new CarefulPlayer(ps, _stageIndex, archerSlots, UI.Scene.UISceneManager.Instance?.Home?.DefenseUnitSpawner);
+        player.SpendAll();
+        Army.AddRange(player.Bought);
+    }
+
     private void OnReport(string line)
     {
+        if (AutoplaySession.Victory)
+        {
+            Victories++;
+        }
+
         // The report comes once the battle's payout is in: AutoplaySession.BattlesDone has just risen.
         PlayedStages.Add(AutoplaySession.StageIndex);
         int done = AutoplaySession.BattlesDone;

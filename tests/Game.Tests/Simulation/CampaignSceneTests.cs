@@ -75,7 +75,7 @@ public sealed class CampaignSceneTests : SceneTestContext
     [Fact]
     public void Fifty_battles_of_one_stage_in_one_process_leave_no_error_line()
     {
-        var soak = new StageSoak(20, 50, [10, 50], (10, 20), (41, 50));
+        var soak = new StageSoak(20, 50, 3000, [10, 50], (10, 20), (41, 50));
         soak.Begin();
         KeeplineScenes.Register();
         SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
@@ -89,6 +89,10 @@ public sealed class CampaignSceneTests : SceneTestContext
         Assert.Equal(0, soak.ErrorLines);
         Assert.Empty(Errors);
         Assert.Equal(Enumerable.Repeat(20, 50), soak.PlayedStages);
+
+        // The army bought once fights: victories move the stage on, and it is set back every time.
+        Assert.NotEmpty(soak.Army);
+        Assert.True(soak.Victories > 0, soak.Victories + " victories");
         Assert.Equal(2, soak.Memory.Count);
         Assert.NotEmpty(soak.FrameTimes(0));
         Assert.NotEmpty(soak.FrameTimes(1));
