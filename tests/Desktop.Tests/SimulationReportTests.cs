@@ -27,8 +27,10 @@ public class SimulationReportTests
         List<StageSummary> stages = StageSummary.Of(rows);
         Assert.Equal(["4,1,1,0,20.0", "5,3,1,2,30.0", "6,2,1,1,6.0"], stages.Select(s => s.ToCsv()));
 
-        string md = SimulationReport.Markdown("/nowhere", [new CampaignProgress(1, 6)], null, rows.ToList(), [], stages);
-        Assert.Contains("## Stages where the win rate falls under 50 %\n\n- stage index 5: 1 of 3 battles won (33 %), median 30.0 s\n\n", md, StringComparison.Ordinal);
+        List<BattleNote> notes = [new BattleNote(1, 3, 5, true, null, 1d), new BattleNote(1, 2, 5, false, 40, 1d)];
+        string md = SimulationReport.Markdown("/nowhere", [new CampaignProgress(1, 6)], null, rows.ToList(), notes, stages);
+        Assert.Contains("## Stages where the win rate falls under 50 %\n\n- stage index 5: 1 of 3 battles won (33 %), median 30.0 s; 1 of the losses stalled\n\n", md, StringComparison.Ordinal);
+        Assert.Contains("- stage index 5: 1 battle(s): seed 1 battle 3\n", md, StringComparison.Ordinal);
     }
 
     private static BattleRow Row(int seed, int battle, int stage, string purchases, bool victory = true, float seconds = 20f) =>

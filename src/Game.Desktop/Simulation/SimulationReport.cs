@@ -58,7 +58,10 @@ public static class SimulationReport
 
         foreach (StageSummary s in hard)
         {
-            md.Append(string.Format(c, "- stage index {0}: {1} of {2} battles won ({3:0} %), median {4:0.0} s\n", s.StageIndex, s.Wins, s.Battles, 100d * s.WinRate, s.MedianGameSeconds));
+            // A stall is not a wall of difficulty: say how many of the losses were battles given up.
+            int stalls = notes.Count(n => n.Stalled && n.StageIndex == s.StageIndex);
+            string given = stalls == 0 ? string.Empty : string.Format(c, "; {0} of the losses stalled", stalls);
+            md.Append(string.Format(c, "- stage index {0}: {1} of {2} battles won ({3:0} %), median {4:0.0} s{5}\n", s.StageIndex, s.Wins, s.Battles, 100d * s.WinRate, s.MedianGameSeconds, given));
         }
 
         md.Append("\n## Stages where a player waits more than 3 battles for an upgrade\n\n");
