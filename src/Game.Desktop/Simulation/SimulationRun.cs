@@ -90,8 +90,12 @@ public static class SimulationRun
     private static string Describe(CampaignProgress c) =>
         string.Format(CultureInfo.InvariantCulture, "seed {0}: battle {1}, stage index {2}{3}", c.Seed, c.Battles, c.StageIndex, c.Done ? " (done)" : string.Empty);
 
+    // The campaigns still running, so that Ctrl+C ends them with the parent instead of leaving them behind.
+    private static readonly List<Process> Running = new();
+
     private static void RunAll(string dir, DesktopOptions options, List<CampaignProgress> campaigns, Action<CampaignProgress> changed)
     {
+        Console.CancelKeyPress += StopChildren;
         using var cores = new SemaphoreSlim(Math.Max(1, Math.Min(campaigns.Count, Environment.ProcessorCount)));
         Task[] running = campaigns.Select(c => Task.Run(() =>
         {
@@ -108,6 +112,25 @@ public static class SimulationRun
             }
         })).ToArray();
         Task.WaitAll(running);
+        Console.CancelKeyPress -= StopChildren;
+    }
+
+    private static void StopChildren(object? sender, ConsoleCancelEventArgs e)
+    {
+        lock (Running)
+        {
+            foreach (Process child in Running)
+            {
+                try
+                {
+                    child.Kill(entireProcessTree: true);
+                }
+                catch (InvalidOperationException)
+                {
+                    // It has just ended by itself.
+                }
+            }
+        }
     }
 
     /// <summary>One campaign in a child process of its own, with a data folder of its own.</summary>
@@ -154,6 +177,11 @@ public static class SimulationRun
 
         using var log = new StreamWriter(Path.Combine(folder, "child.log")) { AutoFlush = true };
         using Process child = Process.Start(start) ?? throw new InvalidOperationException("The campaign process did not start.");
+        lock (Running)
+        {
+            Running.Add(child);
+        }
+
         child.StandardInput.Close();
         child.ErrorDataReceived += (_, e) =>
         {
@@ -183,6 +211,11 @@ public static class SimulationRun
         }
 
         child.WaitForExit();
+        lock (Running)
+        {
+            Running.Remove(child);
+        }
+
         return child.ExitCode;
     }
 
