@@ -14,8 +14,8 @@ using UI.Scene;
 /// </summary>
 public static class CampaignSession
 {
-    /// <summary>Game seconds after which a battle counts as stalled and is given up (ten times a long battle).</summary>
-    public const float DefaultStallSeconds = 5f * 60f;
+    /// <summary>Game seconds after which a battle counts as stalled and is given up: some twenty times a battle of the first stages, several times the last stage's whole spawn schedule.</summary>
+    public const float DefaultStallSeconds = 10f * 60f;
 
     /// <summary>The stall limit in game seconds (tests shorten it).</summary>
     public static float StallSeconds { get; internal set; } = DefaultStallSeconds;
