@@ -34,6 +34,24 @@ public static class Program
                 return ConfigCheck.Run(options.CheckConfigFolder);
             }
 
+            if (options.Simulate is not null)
+            {
+                return SimulationRun.Run(options);
+            }
+
+            if (options.CampaignChild is not null)
+            {
+                CampaignChild.Begin(options);
+                try
+                {
+                    return Play(options);
+                }
+                finally
+                {
+                    CampaignSession.End();
+                }
+            }
+
             if (options.Gallery is not null || options.GallerySounds is not null)
             {
                 return Gallery.Run(options);
@@ -86,7 +104,7 @@ public static class Program
 
         SystemRandomSource.RunSeed = options.Seed;
         AutoplaySession.Enabled = options.Autoplay;
-        AutoplaySession.BattlesWanted = options.Battles ?? 1;
+        AutoplaySession.BattlesWanted = options.AutoplayBattles;
         TutorialSkip.Requested = options.SkipTutorials;
         Application.StartLogFile();
         Debug.Log("Keepline starting " + (options.Headless ? "headless" : "in a window") + "; data folder " + Application.persistentDataPath);
@@ -94,7 +112,8 @@ public static class Program
         KeeplineScenes.Register();
         SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
 
-        using IPlatform platform = options.Headless ? new HeadlessPlatform() : new RaylibPlatform();
+        // The window opens where, and as large as, it was closed.
+        using IPlatform platform = options.Headless ? new HeadlessPlatform() : new RaylibPlatform(WindowMemory.Remembered(DesktopSettings.Current));
         var host = new GameHost(platform);
         int gameErrors = 0;
         int limit = options.Frames ?? 0;
@@ -121,6 +140,11 @@ public static class Program
 
         // Whatever the player had been paid stays theirs when the window closes mid-battle.
         ProfileShutdown.Save();
+        if (platform is RaylibPlatform shown)
+        {
+            WindowMemory.Remember(DesktopSettings.Current, shown.Placement);
+            DesktopSettingsStore.SaveCurrent();
+        }
         if (options.Frames is not null && host.FramesRun > 0)
         {
             // The second half leaves start-up, scene loads and first texture uploads out.

@@ -37,6 +37,7 @@ public static class MainSceneBuilder
         WaveSpawnersBuilder.Build();
         SkillButtonsBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
         GuardianScreenBuilder.Build();
+        DesktopSceneBuilder.Build();
         SaveFailureNotice.Create();
         AutoPlayer.AttachIfEnabled();
     }

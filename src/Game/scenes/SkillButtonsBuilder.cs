@@ -7,19 +7,20 @@ using Engine.UI;
 
 /// <summary>
 /// Puts the battle skills into the main scene: the six skill buttons of the battle screen (the
-/// cooldown skills at the bottom left, the consumable skills at the bottom right, each with its
+/// cooldown skills at the bottom left above the game speed, the consumables at the bottom right, each with its
 /// radial cover, seconds label, ready sparkle and, for consumables, its stock badge), the catapult
 /// strike's marker and explosion, the meteor shower, the skill particles on the field, and the
 /// freeze overlay and snow that the camera publishes to the freeze skill.
 /// </summary>
 public static class SkillButtonsBuilder
 {
-    public const string BuffButtonName = "BuffSkillBtn";
-    public const string BowButtonName = "BowSkillBtn";
+    // The battle screen's field names, which the desktop key bindings press.
+    public const string BuffButtonName = "BuffBtn";
+    public const string BowButtonName = "SkillBowBtn";
     public const string CatapultButtonName = "CatapultSkillBtn";
-    public const string SummonButtonName = "SummonSkillBtn";
-    public const string FreezeButtonName = "FreezeSkillBtn";
-    public const string MeteorButtonName = "MeteorSkillBtn";
+    public const string SummonButtonName = "ConsumableSkillBtn0";
+    public const string FreezeButtonName = "ConsumableSkillBtn1";
+    public const string MeteorButtonName = "ConsumableSkillBtn2";
 
     /// <summary>Button names by skill number (0 boost, 1 bow, 2 catapult, 3..5 consumables).</summary>
     public static readonly string[] ButtonNames = [BuffButtonName, BowButtonName, CatapultButtonName, SummonButtonName, FreezeButtonName, MeteorButtonName];
@@ -32,6 +33,9 @@ public static class SkillButtonsBuilder
     private const float Diameter = 132f;
     private const float Gap = 22f;
     private const float BottomMargin = 96f;
+
+    /// <summary>The cooldown skills sit above the game-speed button in the bottom left corner.</summary>
+    private const float LeftRowHeight = 214f;
 
     public static void Build(PrefabManager registry)
     {
@@ -48,9 +52,9 @@ public static class SkillButtonsBuilder
         var right = new Vector2(1f, 0f);
         float step = Diameter + Gap;
         float x0 = 40f + (Diameter * 0.5f);
-        panel.BuffBtn = CooldownButton(screen, 0, left, new Vector2(x0, BottomMargin));
-        panel.SkillBowBtn = CooldownButton(screen, 1, left, new Vector2(x0 + step, BottomMargin));
-        panel.CatapultBtn = CooldownButton(screen, 2, left, new Vector2(x0 + (2f * step), BottomMargin));
+        panel.BuffBtn = CooldownButton(screen, 0, left, new Vector2(x0, LeftRowHeight));
+        panel.SkillBowBtn = CooldownButton(screen, 1, left, new Vector2(x0 + step, LeftRowHeight));
+        panel.CatapultBtn = CooldownButton(screen, 2, left, new Vector2(x0 + (2f * step), LeftRowHeight));
         BattleCooldownButton catapult = panel.CatapultBtn;
         catapult.CooldownBtn?.onClick.AddListener(() => catapult.CoolDown(2));
         for (int i = 0; i < 3; i++)

@@ -90,8 +90,13 @@ public abstract class SceneTestContext : IDisposable
         Catapult.ResetStatics();
         Analytics.ResetStatics();
         UiPointer.ResetStatics();
+        DesktopSettings.ResetForTests();
+        DesktopSettingsStore.ResetForTests();
+        DesktopSettingsPanel.ResetStatics();
+        DamageNumbers.ResetStatics();
         TutorialSkip.ResetForTests();
         AutoplaySession.ResetForTests();
+        CampaignSession.ResetForTests();
         UI.Scene.UpgradeSoldier.ResetStatics();
         LoadingSceneBuilder.ConfigFolder = null;
         LoadingSceneBuilder.BuiltIn = CatalogueLoader.LoadBuiltIn;
