@@ -156,6 +156,7 @@ internal static class WallArt
     /// Copies picture pixels x0..x1, y0..y1 into a sprite whose pivot is the gate's foot, with the
     /// alpha that <paramref name="alpha"/> gives each pixel centre.
     /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static Sprite Cut(Texture2D picture, string name, int x0, int y0, int x1, int y1, Func<float, float, float> alpha, Func<float, float, Color, Color>? recolor)
     {
         int w = x1 - x0;

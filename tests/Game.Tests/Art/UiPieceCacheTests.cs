@@ -1,0 +1,120 @@
+using Engine.Platform;
+using Engine.Rendering;
+
+namespace Game.Tests.Art;
+
+/// <summary>Interface pieces read back from the cache are the pieces a fresh paint gives, pixel for pixel.</summary>
+public sealed class UiPieceCacheTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "keepline-ui-pieces-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> _log = [];
+    private readonly Action<LogLevel, string> _listener;
+
+    public UiPieceCacheTests()
+    {
+        BackdropCache.ResetForTests();
+        BackdropCache.FolderOverride = _folder;
+        _listener = (_, text) => _log.Add(text);
+        Debug.WriteToConsole = false;
+        Debug.MessageLogged += _listener;
+    }
+
+    /// <summary>Every painter of the kit, each as the list of pictures one request gives.</summary>
+    public static TheoryData<string> Pieces => new()
+    {
+        "panel", "parchment", "plate", "badge", "disc", "medallion",
+        "button Primary", "button Secondary", "button Danger", "button Confirm", "button Round", "button RoundGold",
+        "card", "bar Health", "bar EnemyHealth", "bar Experience", "bar Stage", "bar Stamina", "bar Progress",
+        "icon Coin 128", "icon UpgradeGuardian 128", "icon Stamina 32", "icon Skull 256",
+    };
+
+    [Theory]
+    [MemberData(nameof(Pieces))]
+    public void APieceReadBackIsTheFreshPaintAndPaintsNothing(string piece)
+    {
+        int before = UiPieceCache.Paints;
+        Sprite[] fresh = Request(piece);
+        int painted = UiPieceCache.Paints - before;
+        Sprite[] cached = Request(piece);
+
+        Assert.Equal(fresh.Length, painted);
+        Assert.Equal(painted, UiPieceCache.Paints - before);
+        Assert.Equal(fresh.Length, Directory.GetFiles(_folder).Length);
+        for (int i = 0; i < fresh.Length; i++)
+        {
+            Assert.NotSame(fresh[i].Texture, cached[i].Texture);
+            Assert.Equal(fresh[i].name, cached[i].name);
+            Assert.Equal(fresh[i].PixelsPerUnit, cached[i].PixelsPerUnit);
+            Assert.Equal(fresh[i].Pivot, cached[i].Pivot);
+            Assert.Equal(fresh[i].Rect, cached[i].Rect);
+            Assert.Equal(fresh[i].Texture.Pixels, cached[i].Texture.Pixels);
+            Assert.True(cached[i].Texture.Version > 0, "a piece read from the cache must be marked for upload");
+        }
+
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void ADamagedPieceIsPaintedAgainAndReplaced()
+    {
+        Sprite fresh = UiPanelPainter.Panel(300, 200);
+        string file = Assert.Single(Directory.GetFiles(_folder));
+        byte[] bytes = File.ReadAllBytes(file);
+        bytes[^9] ^= 0x20;
+        File.WriteAllBytes(file, bytes);
+
+        int before = UiPieceCache.Paints;
+        Sprite repainted = UiPanelPainter.Panel(300, 200);
+        Sprite afterwards = UiPanelPainter.Panel(300, 200);
+
+        Assert.Equal(1, UiPieceCache.Paints - before);
+        Assert.Equal(fresh.Texture.Pixels, repainted.Texture.Pixels);
+        Assert.Equal(fresh.Texture.Pixels, afterwards.Texture.Pixels);
+        Assert.Contains(file, Assert.Single(_log), StringComparison.Ordinal);
+    }
+
+    public void Dispose()
+    {
+        Debug.MessageLogged -= _listener;
+        Debug.WriteToConsole = true;
+        BackdropCache.ResetForTests();
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, true);
+        }
+    }
+
+    private static Sprite[] Request(string piece)
+    {
+        string[] words = piece.Split(' ');
+        switch (words[0])
+        {
+            case "panel": return [UiPanelPainter.Panel(340, 220)];
+            case "parchment": return [UiPanelPainter.Parchment(300, 120)];
+            case "plate": return [UiPanelPainter.Plate(250, 64)];
+            case "badge": return [UiPanelPainter.Badge(40)];
+            case "disc": return [UiPanelPainter.Disc(90)];
+            case "medallion": return [UiPanelPainter.Medallion(120)];
+            case "button":
+            {
+                UiButtonLooks looks = UiButtonPainter.Looks(Enum.Parse<UiButtonKind>(words[1]), 240, 96);
+                return [looks.Normal, looks.Hover, looks.Pressed, looks.Disabled];
+            }
+
+            case "card":
+            {
+                UiButtonLooks looks = UiButtonPainter.TroopCard(150, 188);
+                return [looks.Normal, looks.Hover, looks.Pressed, looks.Disabled];
+            }
+
+            case "bar":
+            {
+                UiBarLooks looks = UiBarPainter.Looks(Enum.Parse<UiBarKind>(words[1]), 420, 44);
+                return [looks.Frame, looks.Fill];
+            }
+
+            default:
+                return [UiIconPainter.Paint(Enum.Parse<UiIcon>(words[1]), int.Parse(words[2], System.Globalization.CultureInfo.InvariantCulture))];
+        }
+    }
+}
