@@ -82,8 +82,8 @@ public static class MainSceneBuilder
     {
         _cloudSprites ??=
         [
-            new Sprite(BattlefieldCloudPainter.Paint(21, 560, 200), BattlefieldLayout.PixelsPerUnit),
-            new Sprite(BattlefieldCloudPainter.Paint(34, 440, 170), BattlefieldLayout.PixelsPerUnit),
+            new Sprite(BattlefieldCloudPainter.Load(21, 560, 200), BattlefieldLayout.PixelsPerUnit),
+            new Sprite(BattlefieldCloudPainter.Load(34, 440, 170), BattlefieldLayout.PixelsPerUnit),
         ];
 
         var sky = new GameObject("Clouds");

@@ -156,13 +156,14 @@ internal static class WallArt
     /// Copies picture pixels x0..x1, y0..y1 into a sprite whose pivot is the gate's foot, with the
     /// alpha that <paramref name="alpha"/> gives each pixel centre.
     /// </summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static Sprite Cut(Texture2D picture, string name, int x0, int y0, int x1, int y1, Func<float, float, float> alpha, Func<float, float, Color, Color>? recolor)
     {
         int w = x1 - x0;
         int h = y1 - y0;
         var texture = new Texture2D(w, h, name);
-        for (int y = 0; y < h; y++)
+
+        // Rows touch separate pixels and only read the picture, so they are cut in parallel.
+        Parallel.For(0, h, y =>
         {
             for (int x = 0; x < w; x++)
             {
@@ -177,7 +178,7 @@ internal static class WallArt
 
                 texture.SetPixel(x, y, c);
             }
-        }
+        });
 
         texture.MarkChanged();
         var pivot = new Vector2((BattlefieldLayout.GateCenterX - x0) / w, (y1 - BattlefieldLayout.WallFoot) / h);
