@@ -38,10 +38,11 @@ public sealed class UiPieceCacheTests : IDisposable
         Sprite[] cached = Request(piece);
 
         Assert.Equal(fresh.Length, painted);
-        Assert.Equal(painted, UiPieceCache.Paints - before);
         Assert.Equal(fresh.Length, Directory.GetFiles(_folder).Length);
         for (int i = 0; i < fresh.Length; i++)
         {
+            // Read back, a piece waits to be drawn before it takes any memory.
+            Assert.False(cached[i].Texture.IsMade, cached[i].name + " was read before it was wanted");
             Assert.NotSame(fresh[i].Texture, cached[i].Texture);
             Assert.Equal(fresh[i].name, cached[i].name);
             Assert.Equal(fresh[i].PixelsPerUnit, cached[i].PixelsPerUnit);
@@ -51,11 +52,12 @@ public sealed class UiPieceCacheTests : IDisposable
             Assert.True(cached[i].Texture.Version > 0, "a piece read from the cache must be marked for upload");
         }
 
+        Assert.Equal(painted, UiPieceCache.Paints - before);
         Assert.Empty(_log);
     }
 
     [Fact]
-    public void ADamagedPieceIsPaintedAgainAndReplaced()
+    public void ADamagedOrStalePieceIsPaintedAgainAndReplaced()
     {
         Sprite fresh = UiPanelPainter.Panel(300, 200);
         string file = Assert.Single(Directory.GetFiles(_folder));
@@ -63,14 +65,25 @@ public sealed class UiPieceCacheTests : IDisposable
         bytes[^9] ^= 0x20;
         File.WriteAllBytes(file, bytes);
 
+        // The header still looks sound, so the damage shows when the pixels are first wanted.
         int before = UiPieceCache.Paints;
         Sprite repainted = UiPanelPainter.Panel(300, 200);
+        Assert.Equal(fresh.Texture.Pixels, repainted.Texture.Pixels);
         Sprite afterwards = UiPanelPainter.Panel(300, 200);
+        Assert.Equal(fresh.Texture.Pixels, afterwards.Texture.Pixels);
 
         Assert.Equal(1, UiPieceCache.Paints - before);
-        Assert.Equal(fresh.Texture.Pixels, repainted.Texture.Pixels);
-        Assert.Equal(fresh.Texture.Pixels, afterwards.Texture.Pixels);
         Assert.Contains(file, Assert.Single(_log), StringComparison.Ordinal);
+
+        // A header from another build or size is painted at once, quietly.
+        bytes = File.ReadAllBytes(file);
+        bytes[12] ^= 0x01;
+        File.WriteAllBytes(file, bytes);
+        Sprite rebuilt = UiPanelPainter.Panel(300, 200);
+        Assert.True(rebuilt.Texture.IsMade);
+        Assert.Equal(2, UiPieceCache.Paints - before);
+        Assert.Equal(fresh.Texture.Pixels, rebuilt.Texture.Pixels);
+        Assert.Single(_log);
     }
 
     public void Dispose()

@@ -15,9 +15,9 @@ public static class BattlefieldCloudPainter
     /// <summary>Raise it whenever the clouds change, so cached copies are painted again.</summary>
     public const int ArtVersion = 1;
 
-    /// <summary>The bank from the backdrop cache, or painted (and cached) when there is no sound copy.</summary>
+    /// <summary>The bank from the backdrop cache (read when first drawn), or painted (and cached) when there is no sound copy.</summary>
     public static Texture2D Load(int seed, int width, int height) =>
-        BackdropCache.GetOrPaint("cloud-" + seed + "-" + width + "x" + height, ArtVersion, width, height, () => Paint(seed, width, height));
+        BackdropCache.GetOrPaintDeferred("cloud-" + seed + "-" + width + "x" + height, ArtVersion, width, height, () => Paint(seed, width, height));
 
     public static Texture2D Paint(int seed, int width, int height)
     {
