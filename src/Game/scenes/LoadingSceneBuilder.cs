@@ -33,9 +33,8 @@ public static class LoadingSceneBuilder
         BuildScreen(loading);
         startup.AddComponent<AnalyticsManager>();
 
-        // The main scene's picture, icons and sounds are got ready behind this screen from its first frame on.
+        // The main scene's picture and sounds are got ready behind this screen from its first frame on.
         BattlefieldPainter.PaintSharedInBackground();
-        UiIcons.PrepareInBackground();
         SoundLibrary.PrepareInBackground();
         JsonWarmUp.StartInBackground();
 

@@ -26,6 +26,9 @@ public static class MainSceneBuilder
 
     public static void Build()
     {
+        // Icons come (or, on a first start, are painted) on workers while the world is built; not
+        // sooner, so a first start's painting does not slow the loading screen's first frame.
+        UiIcons.PrepareInBackground();
         TutorialSkip.ApplyOnce();
         BuildAssetRegistry();
         SpriteRenderer map = BuildBattlefield();
