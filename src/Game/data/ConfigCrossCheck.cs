@@ -442,7 +442,7 @@ public static class ConfigCrossCheck
     /// </summary>
     private static void CheckRamp(DataSetting d, Action<string, string> fault)
     {
-        (int cap, int seed, int reach) = RampReach(d);
+        (int cap, int seed, long reach) = RampReach(d);
         if (d.Soldiers.Values.Any(s => s.UpgradeCosts.Any(uc => uc.LevelEnemies.Take(3).Any(c => c < 0))))
         {
             fault("soldiers", "lv-enemy values must not be negative");
@@ -470,12 +470,12 @@ public static class ConfigCrossCheck
     }
 
     /// <summary>The highest enemy cap a soldier upgrade sets, the first level of stage 99, and the highest wave level the endless ramp can reach.</summary>
-    public static (int MaxCap, int Stage99Start, int Reach) RampReach(DataSetting d)
+    public static (int MaxCap, int Stage99Start, long Reach) RampReach(DataSetting d)
     {
         ArgumentNullException.ThrowIfNull(d);
         int cap = d.Soldiers.Values.SelectMany(s => s.UpgradeCosts).SelectMany(uc => uc.LevelEnemies.Take(3)).DefaultIfEmpty(0).Max();
         int seed = d.Stages.Count >= StagesNeeded && d.Stages[StagesNeeded - 1].WaveData is [{ Levels: [int first, ..] }, ..] ? first : 0;
-        return (cap, seed, Math.Max(cap, seed) + 10);
+        return (cap, seed, Math.Max(cap, seed) + 10L);
     }
 
     private static void UnitLists(string where, List<float> speed, List<float> detect, List<float> attack, List<float> attackTime, List<float> scaleRatio, List<float> scaleSize, Action<string, string> fault)

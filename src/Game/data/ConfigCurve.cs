@@ -14,7 +14,7 @@ public static class ConfigCurve
         ArgumentNullException.ThrowIfNull(d);
         ArgumentNullException.ThrowIfNull(output);
         CultureInfo inv = CultureInfo.InvariantCulture;
-        (int cap, int seed, int reach) = ConfigCrossCheck.RampReach(d);
+        (int cap, int seed, long reach) = ConfigCrossCheck.RampReach(d);
         output.WriteLine("endless ramp: max soldier cap " + cap + ", stage 99 start " + seed + ", highest wave level " + reach);
         output.WriteLine();
         float win = d.GameConfig?.PlayerConfig.WinBonus ?? 1f;

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Core;
 using Data;
+using Engine.Scenes;
 using Game.Tests.Scenes;
 
 namespace Game.Tests.Data;
@@ -136,6 +137,53 @@ public sealed class ConfigCrossCheckTests : IDisposable
 
         Assert.Empty(faults);
         Assert.Contains(expected, warnings);
+    }
+
+    [Fact]
+    public void TheChecksAndTheCurveNeverThrowOnNumbersOutOfEveryRange()
+    {
+        // Seeded: one to three numbers of one text become extreme values. Whatever loads is checked; a
+        // check that throws would turn a clear fault line into a stopped check.
+        CatalogueManifest manifest = CatalogueManifest.Read(CatalogueLoader.DefaultFolder);
+        DataSetting template = CatalogueLoader.Load(manifest);
+        List<(string Field, List<TextAsset> Texts)> fields = DataSetting.TextFields.Select(f => (f.Field, template.GetTexts(f.Field).ToList())).ToList();
+        var number = new Regex(@"-?\d+(\.\d+)?");
+        string[] values = ["-1", "0", "1", "2147483647", "-2147483648", "99999", "1e30", "-1e30", "0.5", "1e400"];
+        var random = new Random(7);
+        int checkedSets = 0;
+        using var log = new LogCapture();
+        for (int i = 0; i < 300; i++)
+        {
+            (string field, List<TextAsset> texts) = fields[random.Next(fields.Count)];
+            int t = random.Next(texts.Count);
+            string text = texts[t].text;
+            for (int k = 0, n = 1 + random.Next(3); k < n; k++)
+            {
+                MatchCollection found = number.Matches(text);
+                Match m = found[random.Next(found.Count)];
+                text = text[..m.Index] + values[random.Next(values.Length)] + text[(m.Index + m.Length)..];
+            }
+
+            G.ResetForTests();
+            DataSetting d = CatalogueLoader.Load(manifest);
+            List<TextAsset> changed = [.. texts];
+            changed[t] = new TextAsset(texts[t].name, text);
+            d.SetTexts(field, changed);
+            try
+            {
+                d.Init();
+            }
+            catch (Exception)
+            {
+                continue; // an unguarded text that does not read: the loader's fault line, not ours
+            }
+
+            ConfigCrossCheck.Run(d, []);
+            ConfigCurve.Write(d, TextWriter.Null);
+            checkedSets++;
+        }
+
+        Assert.True(checkedSets > 100, checkedSets + " mutated sets loaded and were checked");
     }
 
     private void Break(string file, string pattern, string replacement)
