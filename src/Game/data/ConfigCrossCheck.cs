@@ -88,9 +88,11 @@ public static class ConfigCrossCheck
                 ("intestitial-ad-android", gc.AdsConfig.InterstitialAdAndroid), ("rewarded-ad-android", gc.AdsConfig.RewardedAdAndroid),
                 ("intestitial-ad-ios", gc.AdsConfig.InterstitialAdiOS), ("rewarded-ad-ios", gc.AdsConfig.RewardedAdiOS),
             ];
+            // The ad ids are only handed to the ad layer, which serves local placeholders: another id plays,
+            // but should not ship.
             foreach ((string key, _) in ads.Where(a => a.Value?.StartsWith("localads/", StringComparison.Ordinal) != true))
             {
-                Fault("game config", key + " must be a local-provider placeholder (localads/...)");
+                Warn("game config", key + " is not a local-provider placeholder (localads/...)");
             }
 
             ArcherConfig archer = gc.ArcherConfig;

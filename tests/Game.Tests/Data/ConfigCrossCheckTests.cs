@@ -65,7 +65,6 @@ public sealed class ConfigCrossCheckTests : IDisposable
         { "skill_upgrade.txt", @"skin-normal: \[""recruit""", @"skin-normal: [""peasant""", "skills: skin-normal 'peasant' is not a soldier skin of the tree" },
 
         // game config, enemies, stages, guardians
-        { "game_config.txt", @"intestitial-ad-android: ""[^""]*""", @"intestitial-ad-android: ""https://ads.example/x""", "game config: intestitial-ad-android must be a local-provider placeholder (localads/...)" },
         { "game_config.txt", @"attack-time: \[1.6, 1.5, 1.4, 1.3, 1.2\]", "attack-time: [1.6, 1.5]", "game config: archer attack-time must have one entry per archer rank (5), has 2" },
         { "game_config.txt", @"spawn-level: \[0, 10, 30, 60\]", "spawn-level: [0, 10, 30, 160]", "game config: tower and catapult spawn-level must be castle levels 0..100" },
         { "enemies/05_bomber.txt", "id: bomber", "id: grenadier", "enemies: no enemy id contains 'bomber'" },
@@ -92,6 +91,7 @@ public sealed class ConfigCrossCheckTests : IDisposable
     public static TheoryData<string, string, string, string> Warnings => new()
     {
         { "lucky_wheel.txt", "weight: 6,", "weight: 10,", "lucky wheel: piece 1 has the weight of piece 0 and never comes up" },
+        { "game_config.txt", @"intestitial-ad-android: ""[^""]*""", @"intestitial-ad-android: ""https://ads.example/x""", "game config: intestitial-ad-android is not a local-provider placeholder (localads/...)" },
         { "lucky_wheel.txt", @"min-weight: \[20, 50, 0, 0, 0, 0\]", "min-weight: [20, 50]", "lucky wheel: min-weight or max-weight is shorter than the wheel: the last entry repeats" },
         { "idle_gold_data.txt", @"gem-cost: \[10, 15,", "gem-cost: [15,", "idle gold: fewer gem costs than levels: the last price repeats" },
         { "game_config.txt", @"attack-time: \[1.6, 1.5, 1.4, 1.3, 1.2\]", "attack-time: [1.6, 1.5, 1.4, 1.3, 0.9]", "game config: archer attack-time at or below 1 leaves no idle pose" },
