@@ -361,7 +361,7 @@ public class EnemySpawner : Behaviour
                 _guardianSpawnEffect.SetActive(true);
             }
 
-            PrefabManager.Instance?.UpgradeGuardianBtn?.SetActive(false);
+            GameManager.UpgradeGuardianBtn?.SetActive(false);
             SoldierSpawner.NumberOfSoldierInsideWall++;
             SoldierSpawner.TotalSpawnSoldier++;
         }

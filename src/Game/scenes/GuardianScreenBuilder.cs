@@ -44,7 +44,11 @@ public static class GuardianScreenBuilder
         layer.Stretch();
         layer.transform.SetAsFirstSibling();
         GuardianScene.ButtonLayer = layer.transform;
-        GuardianScene.UpgradeButtonTemplate = new Template("UpgradeGuardianBtn", BuildFieldButton);
+        // The registry wakes (and becomes the instance) only once the whole scene is built.
+        if (EngineObject.FindObjectOfType<PrefabManager>() is { } registry)
+        {
+            registry.UpgradeGuardianBtn = new Template("UpgradeGuardianBtn", BuildFieldButton);
+        }
 
         RectTransform root = UiBuild.Node(canvas, ScreenName, Vector2.Zero);
         root.Stretch();

@@ -43,9 +43,6 @@ public class GuardianScene : Behaviour
     /// <summary>Where the guardian's upgrade button lives on the interface.</summary>
     public static Transform? ButtonLayer { get; internal set; }
 
-    /// <summary>The upgrade button made over each guardian put on the field.</summary>
-    public static Template? UpgradeButtonTemplate { get; internal set; }
-
     /// <summary>Guardian 0 and 2 are always available; others once bought.</summary>
     public static bool IsUnlocked(ProfileService ps, int id) => id == 0 || id == 2 || (id < IntroGuardianId && ps.GameConfigInfoService.GetPurchaseStatus(id));
 
@@ -56,7 +53,6 @@ public class GuardianScene : Behaviour
     {
         _instance = null;
         ButtonLayer = null;
-        UpgradeButtonTemplate = null;
     }
 
     /// <summary>Battle start: from stage index 10 on, the chosen guardian and its squad take the field.</summary>

@@ -174,7 +174,7 @@ public class UpgradeGuardian : Behaviour
     {
         GameObject guardian = Instantiate(registry.SoldierPrefab!, registry.GuardianSpawnPoint);
         GameManager.Guardian = guardian;
-        if (GuardianScene.UpgradeButtonTemplate is { } template && GuardianScene.ButtonLayer is { } layer && EngineObject.IsAlive(layer))
+        if (registry.UpgradeGuardianBtn is { } template && GuardianScene.ButtonLayer is { } layer && EngineObject.IsAlive(layer))
         {
             GameObject button = Instantiate(template, layer);
             if (button.GetComponent<WorldFollower>() is { } follower)
@@ -213,10 +213,15 @@ public class UpgradeGuardian : Behaviour
         Transform anchor = anchors.GetChild(index);
         if (GameManager.ListSoldierGuardians[index] is { } previous && EngineObject.IsAlive(previous))
         {
-            Destroy(previous);
+            RemoveMember(previous);
         }
 
         GameObject member = Instantiate(registry.SoldierPrefab, anchor);
+
+        // A supporter is a soldier on the field like any other: its death takes it off the troop
+        // counters, so its arrival puts it on them.
+        SoldierSpawner.TotalSpawnSoldier++;
+        SoldierSpawner.SoldierRemain++;
         Vector3 at = anchor.position;
         member.transform.position = new Vector3(at.X, at.Y, at.Y);
         GameManager.ListSoldierGuardians[index] = member;
@@ -348,11 +353,23 @@ public class UpgradeGuardian : Behaviour
         {
             if (squad[i] is { } member && EngineObject.IsAlive(member))
             {
-                Destroy(member);
+                RemoveMember(member);
             }
 
             squad[i] = null;
         }
+    }
+
+    // A living supporter taken away without dying comes off the troop counters here.
+    private static void RemoveMember(GameObject member)
+    {
+        if (member.GetComponent<Soldier>() is { IsDie: false })
+        {
+            SoldierSpawner.TotalSpawnSoldier--;
+            SoldierSpawner.SoldierRemain--;
+        }
+
+        Destroy(member);
     }
 
     protected override void Awake()
