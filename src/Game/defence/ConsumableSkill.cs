@@ -239,22 +239,20 @@ public class ConsumableSkill : Behaviour
         _numberOfTroop = G.HasProfileService ? G.ProfileService.ConsumableSkillServices.NumberOfTroop : 0;
         listRainFires = new List<GameObject>();
         endPositions = new List<Vector3>();
-    }
 
-    protected override void Start()
-    {
-        DisplayCSkillInfo();
-        if (_attached || _skillBtn is null)
+        // Attached as the button first appears, not a frame later: a press in the very frame a skill
+        // is introduced must carry the skill out, not only spend its cooldown step. The cooldown
+        // step runs first on the same press, so it is registered first.
+        if (!_attached && _skillBtn is not null)
         {
-            return;
+            _attached = true;
+            GetComponent<BattleCooldownButton>()?.Register(_skillIndex + 3);
+            int index = _skillIndex;
+            _skillBtn.onClick.AddListener(() => ImplementSkill(index));
         }
-
-        // The cooldown step must run before the skill on the same press: register it first.
-        _attached = true;
-        GetComponent<BattleCooldownButton>()?.Register(_skillIndex + 3);
-        int index = _skillIndex;
-        _skillBtn.onClick.AddListener(() => ImplementSkill(index));
     }
+
+    protected override void Start() => DisplayCSkillInfo();
 
     protected override void Update()
     {

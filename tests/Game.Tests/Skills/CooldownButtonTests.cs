@@ -182,6 +182,26 @@ public class CooldownButtonTests : SkillSceneTest
     }
 
     [Fact]
+    public void TheTenthStagesMeteorAppearsWhenAnEnemyReachesItsPointAndWorksOnThePressOfThatVeryFrame()
+    {
+        StartAt(9, stock: 0);
+        Assert.False(Shown(5));
+        BattleSkillPanel.IntroduceAt(PrefabManager.Instance!.ActiveSkillMeteorPoint!.position);
+        Assert.True(GameManager.IsActivateMeteorSkill);
+        Assert.Equal(1, Status.GetSkillAmount(2));
+
+        // Shown and pressed before the button has had a frame of its own.
+        BattleSkillPanel.Instance!.SetDefendStatus(false, false);
+        Assert.True(Shown(5));
+        Button(5).CooldownBtn!.onClick.Invoke();
+
+        Assert.Equal(0, Status.GetSkillAmount(2));
+        RunSeconds(0.5f);
+        Assert.True(ConsumableSkill.IsCauseMeteorAll);
+        Assert.True(Canvas.FindControl("TroopButton0") is not null, "the meteor gives the battle controls back");
+    }
+
+    [Fact]
     public void HiddenBattleControlsHideTheSkillsAndTheMeteorOnlyWhenAsked()
     {
         StartAt(12);

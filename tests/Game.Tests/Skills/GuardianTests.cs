@@ -209,8 +209,10 @@ public class GuardianTests : SkillSceneTest
         Assert.True(cast, "the paladin raised its shield");
     }
 
-    [Fact]
-    public void TheTenthStageBringsTheFirstGuardianAfterTheBossWithTheCameraBackAtTheWall()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTenthStageBringsTheFirstGuardianAfterTheBossWithTheCameraBackAtTheWall(bool thinOut)
     {
         StartAt(9);
         bool arrived = false;
@@ -226,13 +228,14 @@ public class GuardianTests : SkillSceneTest
             }
 
             RectTransform? troop = Canvas.FindControl("TroopButton0");
-            if (SoldierSpawner.SoldierRemain < 3 && troop is not null && troop.gameObject.GetComponent<Button>()!.IsInteractable())
+            if ((!thinOut || SoldierSpawner.SoldierRemain < 3) && troop is not null && troop.gameObject.GetComponent<Button>()!.IsInteractable())
             {
                 Driver.Click("TroopButton0");
             }
 
             // The guardian comes once one to four soldiers are left: after the boss, losses thin the troops out.
-            if (EnemySpawner.TotalWave >= 4 && SoldierSpawner.SoldierRemain > 4 && frames % 600 == 0)
+            // Without losses it comes all the same once it has waited its while (EnemySpawner.GuardianWaitLimit).
+            if (thinOut && EnemySpawner.TotalWave >= 4 && SoldierSpawner.SoldierRemain > 4 && frames % 600 == 0)
             {
                 var soldiers = new List<Soldier>();
                 EngineObject.FindObjectsOfType(soldiers);
