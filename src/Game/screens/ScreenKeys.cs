@@ -1,0 +1,16 @@
+using Engine.Input;
+using Engine.Timing;
+
+namespace UI.Scene;
+
+/// <summary>
+/// The back key for the screens between battles. A panel opened by this frame's Escape (the quit
+/// dialog) must not also close on it, so each panel ignores the press of the frame it opened in.
+/// </summary>
+internal static class ScreenKeys
+{
+    public static bool BackPressed => Input.GetKeyDown(KeyCode.Escape);
+
+    /// <summary>The back key, except in the frame <paramref name="openedFrame"/>.</summary>
+    public static bool BackPressedSince(int openedFrame) => openedFrame != Time.frameCount && Input.GetKeyDown(KeyCode.Escape);
+}
