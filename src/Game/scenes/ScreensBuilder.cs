@@ -14,6 +14,9 @@ public static class ScreensBuilder
     /// <summary>The general upgrade screen of the last scene built.</summary>
     public static GeneralUpgrade? GeneralUpgrade { get; private set; }
 
+    /// <summary>The soldier upgrade tree screen of the last scene built.</summary>
+    public static UpgradeSoldier? UpgradeSoldier { get; private set; }
+
     public static void Build()
     {
         GameObject canvas = GameObject.Find(BattleScreenBuilder.CanvasName) ?? throw new InvalidOperationException("The main scene has no canvas.");
@@ -21,5 +24,6 @@ public static class ScreensBuilder
         root.Stretch();
         GameObject screens = root.gameObject;
         GeneralUpgrade = CastleUpgradeScreenBuilder.Build(screens);
+        UpgradeSoldier = SoldierTreeScreenBuilder.Build(screens);
     }
 }
