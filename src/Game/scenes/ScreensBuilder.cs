@@ -17,6 +17,9 @@ public static class ScreensBuilder
     /// <summary>The soldier upgrade tree screen of the last scene built.</summary>
     public static UpgradeSoldier? UpgradeSoldier { get; private set; }
 
+    /// <summary>The skills panel of the last scene built.</summary>
+    public static GeneralSkill? GeneralSkill { get; private set; }
+
     public static void Build()
     {
         GameObject canvas = GameObject.Find(BattleScreenBuilder.CanvasName) ?? throw new InvalidOperationException("The main scene has no canvas.");
@@ -25,5 +28,6 @@ public static class ScreensBuilder
         GameObject screens = root.gameObject;
         GeneralUpgrade = CastleUpgradeScreenBuilder.Build(screens);
         UpgradeSoldier = SoldierTreeScreenBuilder.Build(screens);
+        GeneralSkill = SkillScreenBuilder.Build(screens);
     }
 }

@@ -42,6 +42,8 @@ public abstract class ScreenTestContext : SceneTestContext
 
     internal static void SetPoints(int points) => Status.SetSkillPoint(points);
 
+    internal static void SetPlayerLevel(int level) => Ps.PlayerInfo.Level = level;
+
     /// <summary>Opens a screen as its home button does and lets it start.</summary>
     internal void Open(Component screen)
     {
