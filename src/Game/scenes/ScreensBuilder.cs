@@ -20,6 +20,15 @@ public static class ScreensBuilder
     /// <summary>The skills panel of the last scene built.</summary>
     public static GeneralSkill? GeneralSkill { get; private set; }
 
+    /// <summary>The settings dialog of the last scene built.</summary>
+    public static SettingSceneScript? Settings { get; private set; }
+
+    /// <summary>The quit dialog of the last scene built.</summary>
+    public static ExitSceneScript? ExitScene { get; private set; }
+
+    /// <summary>The lucky wheel panel of the last scene built.</summary>
+    public static LuckyWheel? LuckyWheel { get; private set; }
+
     public static void Build()
     {
         GameObject canvas = GameObject.Find(BattleScreenBuilder.CanvasName) ?? throw new InvalidOperationException("The main scene has no canvas.");
@@ -29,5 +38,8 @@ public static class ScreensBuilder
         GeneralUpgrade = CastleUpgradeScreenBuilder.Build(screens);
         UpgradeSoldier = SoldierTreeScreenBuilder.Build(screens);
         GeneralSkill = SkillScreenBuilder.Build(screens);
+        Settings = SettingsScreenBuilder.Build(screens);
+        LuckyWheel = LuckyWheelScreenBuilder.Build(screens);
+        ExitScene = QuitDialogBuilder.Build(screens);
     }
 }

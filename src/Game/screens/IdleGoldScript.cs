@@ -39,12 +39,12 @@ public class IdleGoldScript
     }
 
     /// <summary>
-    /// Whole minutes from the claim to now. A device clock set before the claim time counts as no time
-    /// passed, so the house never shows a negative amount.
+    /// Whole minutes of real time from the claim to now. A device clock set before the claim time
+    /// counts as no time passed, so the house never shows a negative amount.
     /// </summary>
     public static int AccruedMinutes(DateTime timeClaimed, DateTime now)
     {
-        double minutes = (now - timeClaimed).TotalMinutes;
+        double minutes = ElapsedTime.Seconds(timeClaimed, now) / 60d;
         return minutes <= 0 ? 0 : minutes >= int.MaxValue ? int.MaxValue : (int)minutes;
     }
 

@@ -17,13 +17,26 @@ public abstract class ScreenTestContext : SceneTestContext
 
     internal static float Gold => Status.GetTotalGold();
 
+    /// <summary>The profile's clock: a fixed local time the test moves.</summary>
+    internal Game.Tests.Profile.FixedClock Clock { get; } = new(new DateTime(2027, 1, 12, 12, 0, 0, DateTimeKind.Local));
+
     /// <summary>Loads the game into the main scene; <paramref name="stageIndex"/> is the battle's stage index from then on.</summary>
     internal void StartGame(int stageIndex = 2)
     {
         KeeplineScenes.Register();
+        void UseClock(Scene scene)
+        {
+            if (EngineObject.FindObjectOfType<LoadingScene>() is { } loading)
+            {
+                loading.Clock = Clock;
+            }
+        }
+
+        SceneManager.sceneLoaded += UseClock;
         SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
         Driver.RunUntil(() => UISceneManager.Instance is not null && PlayerBarScript.Instance is not null, 120);
         Driver.RunFrames(2);
+        SceneManager.sceneLoaded -= UseClock;
         foreach (List<bool> steps in Ps.PlayerInfo.IsFinishedTutorials!.Values)
         {
             for (int i = 0; i < steps.Count; i++)
