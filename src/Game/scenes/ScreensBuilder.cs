@@ -29,6 +29,21 @@ public static class ScreensBuilder
     /// <summary>The lucky wheel panel of the last scene built.</summary>
     public static LuckyWheel? LuckyWheel { get; private set; }
 
+    /// <summary>The idle-gold house of the last scene built.</summary>
+    public static IdleGoldScript? IdleGold { get; private set; }
+
+    /// <summary>The idle-gold claim dialog of the last scene built.</summary>
+    public static RequestIdleGoldScene? IdleGoldClaim { get; private set; }
+
+    /// <summary>The idle-gold upgrade panel of the last scene built.</summary>
+    public static UpgradeIdleGold? IdleGoldUpgrade { get; private set; }
+
+    /// <summary>The reward box of the last scene built.</summary>
+    public static RewardBox? RewardBox { get; private set; }
+
+    /// <summary>The advertising manager of the last scene built.</summary>
+    public static AdManager? AdManager { get; private set; }
+
     public static void Build()
     {
         GameObject canvas = GameObject.Find(BattleScreenBuilder.CanvasName) ?? throw new InvalidOperationException("The main scene has no canvas.");
@@ -41,5 +56,17 @@ public static class ScreensBuilder
         Settings = SettingsScreenBuilder.Build(screens);
         LuckyWheel = LuckyWheelScreenBuilder.Build(screens);
         ExitScene = QuitDialogBuilder.Build(screens);
+        GameObject home = GameObject.Find("Home") ?? screens;
+        IdleGold = IdleGoldScreenBuilder.Build(home, screens, out RequestIdleGoldScene claim, out UpgradeIdleGold upgrade);
+        IdleGoldClaim = claim;
+        IdleGoldUpgrade = upgrade;
+        RewardBox = RewardBoxBuilder.Build(home, screens);
+
+        // The house counts from the win of stage index 14; the reward box opens at stage index 5.
+        IdleGold.gameObject.SetActive(EnemySpawner.StageIndex > 14);
+        RewardBox.gameObject.SetActive(EnemySpawner.StageIndex > 4);
+
+        // Last, so advertisements show over every other screen.
+        AdManager = SponsorPanelBuilder.Build(screens);
     }
 }

@@ -9,8 +9,9 @@ namespace UI.Scene;
 /// </summary>
 internal static class ScreenKeys
 {
-    public static bool BackPressed => Input.GetKeyDown(KeyCode.Escape);
+    /// <summary>The back key, unless an advertisement is on screen (it takes the key itself).</summary>
+    public static bool BackPressed => !SponsorPanel.IsAnyShowing && Input.GetKeyDown(KeyCode.Escape);
 
     /// <summary>The back key, except in the frame <paramref name="openedFrame"/>.</summary>
-    public static bool BackPressedSince(int openedFrame) => openedFrame != Time.frameCount && Input.GetKeyDown(KeyCode.Escape);
+    public static bool BackPressedSince(int openedFrame) => openedFrame != Time.frameCount && BackPressed;
 }
