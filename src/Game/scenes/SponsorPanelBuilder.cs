@@ -47,6 +47,7 @@ public static class SponsorPanelBuilder
         sponsor._skipBtn = ScreenLayout.Button(panel, SkipButtonName, UiButtonKind.Secondary, ScreenLayout.Bottom, new Vector2(330f, 90f), buttonSize, "Skip", UiIcon.Close);
         sponsor._closeBtn = ScreenLayout.Button(panel, CloseButtonName, UiButtonKind.Primary, ScreenLayout.Bottom, new Vector2(330f, 90f), buttonSize, "Close", UiIcon.Check);
 
+        sponsor.Register();
         var managerObject = new GameObject("AdManager");
         AdManager manager = managerObject.AddComponent<AdManager>();
         if (GameObject.Find("PrefabManager")?.GetComponent<PrefabManager>() is { } registry)

@@ -63,18 +63,12 @@ public class SponsorPanel : Behaviour
     /// <summary>Back to a fresh process; tests and scene loads.</summary>
     internal static void ResetStatics() => _instance = null;
 
-    protected override void Awake()
+    /// <summary>Makes this the scene's panel (the panel is built closed, so it cannot wait to wake up); the first one wins.</summary>
+    public void Register()
     {
         if (Instance is null)
         {
             _instance = this;
-        }
-
-        if (!_wired)
-        {
-            _wired = true;
-            _skipBtn?.onClick.AddListener(Close);
-            _closeBtn?.onClick.AddListener(Close);
         }
     }
 
@@ -82,6 +76,13 @@ public class SponsorPanel : Behaviour
     public void Open(SponsorAd ad)
     {
         ArgumentNullException.ThrowIfNull(ad);
+        if (!_wired)
+        {
+            _wired = true;
+            _skipBtn?.onClick.AddListener(Close);
+            _closeBtn?.onClick.AddListener(Close);
+        }
+
         _ad = ad;
         _elapsed = 0f;
         _opened = false;

@@ -11,6 +11,15 @@ namespace Game.Tests.Screens;
 /// <summary>The main scene on the shipped configuration with the screens between battles, pressed by control name.</summary>
 public abstract class ScreenTestContext : SceneTestContext
 {
+    protected ScreenTestContext()
+    {
+        // Another test class may have left its own advertising service behind.
+        IAdService.Current = NoAdService.Default;
+        AdManager.ResetStatics();
+        SponsorPanel.ResetStatics();
+        RewardBox.ResetStatics();
+    }
+
     internal static ProfileService Ps => G.ProfileService;
 
     internal static ProfileService.GameConfigInfo Status => G.ProfileService.GameConfigInfoService;
