@@ -17,6 +17,7 @@ public sealed class DesktopOptions
         "  --autoplay                the game plays itself: battles, troops, pop-ups, result panels\n" +
         "  --battles N               with --autoplay: play N battles in a row, then exit (default 1)\n" +
         "  --skip-tutorials          mark every tutorial step done before the first frame\n" +
+        "  --script FILE             carry out the screen commands in FILE (click, key, wait, until, expect, screenshot), then exit\n" +
         "  --check-config [FOLDER]   check the configuration texts (the shipped ones or those in FOLDER) and exit\n" +
         "  --gallery FILE            draw every figure and picture into one PNG and exit\n" +
         "  --gallery-sounds FOLDER   write every synthesized sound as WAV into FOLDER and exit\n" +
@@ -40,6 +41,9 @@ public sealed class DesktopOptions
     public int? Battles { get; private set; }
 
     public bool SkipTutorials { get; private set; }
+
+    /// <summary>Screen script to carry out (--script FILE); null when not given.</summary>
+    public string? Script { get; private set; }
 
     public bool CheckConfig { get; private set; }
 
@@ -84,6 +88,9 @@ public sealed class DesktopOptions
                     break;
                 case "--screenshot":
                     o.Screenshot = Value(args, ref i, ref error);
+                    break;
+                case "--script":
+                    o.Script = Value(args, ref i, ref error);
                     break;
                 case "--data-dir":
                     o.DataDir = Value(args, ref i, ref error);

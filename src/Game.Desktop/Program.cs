@@ -62,10 +62,26 @@ public static class Program
         Application.StartLogFile();
         Debug.Log("Keepline starting " + (options.Headless ? "headless" : "in a window") + "; data folder " + Application.persistentDataPath);
 
+        string[]? scriptLines = null;
+        if (options.Script is not null)
+        {
+            try
+            {
+                scriptLines = File.ReadAllLines(options.Script);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine("Cannot read the script " + options.Script + ": " + e.Message);
+                return 1;
+            }
+        }
+
         KeeplineScenes.Register();
         SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
 
-        using IPlatform platform = options.Headless ? new HeadlessPlatform() : new RaylibPlatform();
+        IPlatform device = options.Headless ? new HeadlessPlatform() : new RaylibPlatform();
+        using IPlatform platform = scriptLines is null ? device : new ScriptedPlatform(device);
+        ScreenScript? script = scriptLines is null ? null : new ScreenScript(scriptLines, (ScriptedPlatform)platform, Console.Out);
         var host = new GameHost(platform);
         int gameErrors = 0;
         int limit = options.Frames ?? 0;
@@ -77,6 +93,15 @@ public static class Program
             if (host.FramesRun == steadyFirstFrame)
             {
                 steadyFrom = watch.Elapsed;
+            }
+
+            if (script is not null)
+            {
+                script.BeforeFrame();
+                if (script.Finished)
+                {
+                    break;
+                }
             }
 
             host.Step();
@@ -109,13 +134,13 @@ public static class Program
                 options.Headless ? "headless" : "window"));
         }
 
-        if (options.Screenshot is not null && platform is RaylibPlatform window)
+        if (options.Screenshot is not null && device is RaylibPlatform window)
         {
             window.SaveScreenshot(options.Screenshot);
             Console.WriteLine("Screenshot: " + Path.GetFullPath(options.Screenshot));
         }
 
-        if (AutoplaySession.Failed)
+        if (AutoplaySession.Failed || script is { ExitCode: not 0 })
         {
             return 1;
         }
