@@ -24,7 +24,8 @@ public sealed class RaylibPlatform : IPlatform
 
     public RaylibPlatform(int windowWidth = 1280, int windowHeight = 720)
     {
-        _window = new RaylibWindow(windowWidth, windowHeight);
+        // Play draws each frame once, straight into the window; screenshots draw it again at full size.
+        _window = new RaylibWindow(windowWidth, windowHeight, direct: true);
         _audio = RaylibAudioDevice.Open();
         AudioDevice.Current = _audio;
     }
@@ -95,7 +96,7 @@ public sealed class RaylibPlatform : IPlatform
     }
 
     /// <summary>Saves the frame presented last as a PNG.</summary>
-    public void SaveScreenshot(string path) => _window.SaveScreenshot(path);
+    public void SaveScreenshot(string path) => _window.SaveScreenshot(path, RenderPipeline.Render);
 
     public void OpenUrl(string url) => DesktopOpener.Open(url);
 

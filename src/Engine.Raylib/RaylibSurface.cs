@@ -29,7 +29,14 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
 
     private readonly Dictionary<int, UploadedTexture> _textures = new();
     private Matrix3x2 _view = Matrix3x2.Identity;
+    private Matrix3x2 _output = Matrix3x2.Identity;
     private float _viewScale = 1f;
+
+    // Where drawing lands on the bound target, in its pixels: shapes wholly outside are dropped.
+    private float _clipLeft;
+    private float _clipTop;
+    private float _clipRight;
+    private float _clipBottom;
     private byte[] _utf8 = new byte[256];
     private Vector2[] _points = new Vector2[MaxCircleSegments + 2];
     private Font _font;
@@ -46,6 +53,8 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
         Width = width;
         Height = height;
         _font = font;
+        _clipRight = width;
+        _clipBottom = height;
     }
 
     public int Width { get; }
@@ -66,11 +75,25 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
         Raylib_cs.Raylib.ClearBackground(ToRaylib(color));
     }
 
+    /// <summary>
+    /// Where the frame's pixels go on the bound target: identity for the frame texture, the
+    /// letterbox's scale and offset when drawing straight into the window. Takes effect with the next view.
+    /// </summary>
+    public void SetOutput(in Matrix3x2 frameToTarget, Rect clip)
+    {
+        _output = frameToTarget;
+        _clipLeft = clip.x;
+        _clipTop = clip.y;
+        _clipRight = clip.x + clip.width;
+        _clipBottom = clip.y + clip.height;
+    }
+
     public void SetView(in Matrix3x2 toPixels)
     {
-        _view = toPixels;
-        float sx = new Vector2(toPixels.M11, toPixels.M12).Length();
-        float sy = new Vector2(toPixels.M21, toPixels.M22).Length();
+        Matrix3x2 combined = toPixels * _output;
+        _view = combined;
+        float sx = new Vector2(combined.M11, combined.M12).Length();
+        float sy = new Vector2(combined.M21, combined.M22).Length();
         _viewScale = (sx + sy) * 0.5f;
 
         // A new view starts a frame or a camera; raylib may have drawn in between.
@@ -309,7 +332,7 @@ public sealed unsafe class RaylibSurface : IRenderSurface, IDisposable
     private static uint Pack(RColor c) => (uint)(c.R | (c.G << 8) | (c.B << 16) | (c.A << 24));
 
     private bool OffFrame(float minX, float minY, float maxX, float maxY) =>
-        maxX < 0f || maxY < 0f || minX > Width || minY > Height;
+        maxX < _clipLeft || maxY < _clipTop || minX > _clipRight || minY > _clipBottom;
 
     /// <summary>Whether the first <paramref name="count"/> pixel points lie wholly outside the frame.</summary>
     private bool OffFrame(Vector2[] px, int count)

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Data;
 using Engine.Platform;
 
@@ -7,9 +6,10 @@ namespace Game.Desktop;
 /// <summary>
 /// --check-config [FOLDER]: loads the configuration texts the way the game does and tells a designer
 /// what loaded and what did not. Every loading step runs even when an earlier one fails, so one run
-/// shows every broken text. Exit code 0 only when everything loaded.
+/// shows every broken text; once all load, the cross-checks say whether they can be played together.
+/// Exit code 0 only when everything loaded and fits.
 /// </summary>
-public static partial class ConfigCheck
+public static class ConfigCheck
 {
     private static readonly (string Step, string[] Fields, Action<DataSetting> Run)[] Steps =
     [
@@ -40,9 +40,9 @@ public static partial class ConfigCheck
             manifest = CatalogueManifest.Read(path);
             dataSetting = CatalogueLoader.Load(manifest);
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Console.WriteLine("error: " + e.Message);
+            Console.WriteLine("error: " + ConfigErrorText.Describe(e));
             Console.WriteLine("FAILED: the catalogue could not be read");
             return 1;
         }
@@ -53,7 +53,7 @@ public static partial class ConfigCheck
         {
             if (level == LogLevel.Error)
             {
-                errors.Add(WithFileName(line, dataSetting));
+                errors.Add(line);
             }
         }
 
@@ -71,7 +71,7 @@ public static partial class ConfigCheck
                 catch (Exception e)
                 {
                     string fileNames = string.Join(", ", fields.SelectMany(f => dataSetting.GetTexts(f)).Select(t => t.name));
-                    errors.Add(step + " stopped (" + fileNames + "): " + Describe(e));
+                    errors.Add(step + " stopped (" + fileNames + "): " + ConfigErrorText.Describe(e));
                     foreach (string field in fields)
                     {
                         failedFields[field] = step;
@@ -83,6 +83,13 @@ public static partial class ConfigCheck
         {
             Debug.MessageLogged -= OnLog;
             Debug.WriteToConsole = wasWritingToConsole;
+        }
+
+        // Texts that each read may still not play together (an id no text defines, a list too short).
+        List<string> crossFaults = failedFields.Count == 0 ? ConfigCrossCheck.Run(dataSetting) : [];
+        foreach (string fault in crossFaults)
+        {
+            errors.Add("cannot be played: " + fault);
         }
 
         foreach ((string field, _) in DataSetting.TextFields)
@@ -101,7 +108,12 @@ public static partial class ConfigCheck
             Console.WriteLine("note: the game stops loading at " + firstStop + "; the steps after it are checked here but would not run");
         }
 
-        Console.WriteLine(errors.Count == 0 ? "OK: every text loaded" : "FAILED: " + errors.Count + " error(s)");
+        if (failedFields.Count > 0)
+        {
+            Console.WriteLine("note: the cross-checks (ids, list lengths, ranges) run once every text loads");
+        }
+
+        Console.WriteLine(errors.Count == 0 ? "OK: every text loaded and the texts fit together" : "FAILED: " + errors.Count + " error(s)");
         return errors.Count == 0 ? 0 : 1;
     }
 
@@ -114,6 +126,8 @@ public static partial class ConfigCheck
             return field.PadRight(22) + ("0 of " + texts + " loaded").PadRight(20) + "NOT LOADED: " + step + " stopped  [" + sources + "]";
         }
 
+        int broken = d.BrokenTexts.Count(b => b.Field == field);
+        int standIns = d.BrokenTexts.Count(b => b.Field == field && b.StandIn);
         (int loaded, string detail) = field switch
         {
             "_enemies" => (d.Enemies.Count, d.Enemies.Count + " enemy kinds"),
@@ -142,35 +156,11 @@ public static partial class ConfigCheck
             _ => (0, string.Empty),
         };
 
-        return field.PadRight(22) + (loaded + " of " + texts + " loaded").PadRight(20) + detail + "  [" + sources + "]";
+        string note = broken == 0 ? string.Empty : " (" + broken + " broken, " + standIns + " built-in in their place)";
+        return field.PadRight(22) + ((loaded - standIns) + " of " + texts + " loaded").PadRight(20) + detail + note + "  [" + sources + "]";
     }
 
     // The guardian texts load before the mage and viking skills are read, so a failed step can still
     // have built some of them.
     private static bool PartlyLoaded(string field, DataSetting d) => field == "_guardians" && d.GuardianDatas.Count > 0;
-
-    private static string Describe(Exception e) => e switch
-    {
-        // A record's own lookup names just the key; the registry of local ids says a whole sentence.
-        KeyNotFoundException when !e.Message.Contains(' ', StringComparison.Ordinal) => "missing key " + e.Message,
-        _ => e.Message,
-    };
-
-    // Add the file name to the catalogue's own "Error at " line so a designer knows which file to open.
-    private static string WithFileName(string line, DataSetting d)
-    {
-        Match match = ErrorLine().Match(line);
-        if (!match.Success)
-        {
-            return line;
-        }
-
-        string field = match.Groups["field"].Success ? match.Groups["field"].Value : "_stages";
-        int index = int.Parse(match.Groups["index"].Value, System.Globalization.CultureInfo.InvariantCulture);
-        IReadOnlyList<Engine.Scenes.TextAsset> texts = d.GetTexts(field);
-        return index < texts.Count ? line + "  (" + texts[index].name + ")" : line;
-    }
-
-    [GeneratedRegex(@"^Error at (?:(?<field>_\w+)\[ (?<index>\d+)\]|stage (?<index>\d+)): ")]
-    private static partial Regex ErrorLine();
 }

@@ -4,9 +4,9 @@ using Engine.Raylib;
 namespace Game.Desktop;
 
 /// <summary>
-/// The art check: <c>--gallery FILE</c> draws every figure in each of its clips into one PNG (needs
-/// the window, so a display or Xvfb); <c>--gallery-sounds FOLDER</c> writes every sound and music
-/// loop as a WAV file.
+/// The art check: <c>--gallery FILE</c> draws every figure in each of its clips, then the interface
+/// kit's pieces, into one PNG (needs the window, so a display or Xvfb); <c>--gallery-sounds FOLDER</c>
+/// writes every sound and music loop as a WAV file.
 /// </summary>
 public static class Gallery
 {
@@ -76,6 +76,17 @@ public static class Gallery
                     pages.Add(file);
                     heights.Add(sheet.PageContentHeight(page));
                 }
+
+                // Last, the interface kit on a page of its own.
+                Engine.Scenes.GameObject kit = UiContactSheet.Build();
+                window.BeginFrame();
+                Engine.UI.Canvas.DrawAll(window.Surface);
+                window.EndFrame();
+                string kitFile = full + ".page-ui.png";
+                window.SaveScreenshot(kitFile);
+                pages.Add(kitFile);
+                heights.Add(RaylibWindow.FrameHeight);
+                Engine.Scenes.EngineObject.Destroy(kit);
 
                 PngStitcher.Stack(pages, heights, RaylibWindow.FrameWidth, full);
             }

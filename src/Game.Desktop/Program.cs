@@ -52,9 +52,38 @@ public static class Program
         }
     }
 
+    /// <summary>The game cannot start: one line on the console, and the same in a small window when there is a display.</summary>
+    private static int Refuse(string message, DesktopOptions options)
+    {
+        Console.Error.WriteLine(message);
+        if (NoticeWindow.DisplayAvailable(options.Headless))
+        {
+            NoticeWindow.Show(message);
+        }
+
+        return 1;
+    }
+
     private static int Play(DesktopOptions options)
     {
         Application.SetDataDirOption(options.DataDir);
+        string dataFolder;
+        try
+        {
+            dataFolder = Application.persistentDataPath;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            // A file where the folder should be, a parent that cannot be written, a path too long.
+            return Refuse("Keepline cannot use its data folder: " + e.Message, options);
+        }
+
+        using DataFolderLock? held = DataFolderLock.TryTake(dataFolder, out string failure, out _);
+        if (held is null)
+        {
+            return Refuse(failure, options);
+        }
+
         SystemRandomSource.RunSeed = options.Seed;
         AutoplaySession.Enabled = options.Autoplay;
         AutoplaySession.BattlesWanted = options.Battles ?? 1;

@@ -36,6 +36,17 @@ public sealed class AutoplayRunTests : IDisposable
     }
 
     [Fact]
+    public void QuittingMidBattleKeepsWhatTheBattleHadAlreadyEarned()
+    {
+        // Experience from kills is kept in memory during a battle; closing the game must save it.
+        string folder = Path.Combine(_root, "quit");
+        (int code, string output) = DesktopRun.Headless("--headless", "--autoplay", "--skip-tutorials", "--frames", "900", "--data-dir", folder);
+        Assert.True(code == 0, output);
+        Match experience = Regex.Match(File.ReadAllText(Path.Combine(folder, "profile.dat")), "\"CurrentExperience\": *(\\d+)");
+        Assert.True(experience.Success && int.Parse(experience.Groups[1].Value) > 0, "no experience saved: " + output);
+    }
+
+    [Fact]
     public void BattlesWithoutAutoplayIsAMistake()
     {
         (int code, string output) = DesktopRun.Headless("--headless", "--battles", "2");

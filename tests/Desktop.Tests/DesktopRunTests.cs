@@ -40,13 +40,15 @@ public sealed class DesktopRunTests : IDisposable
     [Fact]
     public void AnErrorThatStopsTheGameIsPrintedAndFailsTheRun()
     {
-        // A data folder that cannot be made (under a plain file): the game cannot keep a profile or a log.
+        // A data folder that cannot be made (under a plain file): the game cannot keep a profile or a log,
+        // and says so in one line rather than a stack trace.
         Directory.CreateDirectory(_folder);
         string file = Path.Combine(_folder, "not-a-folder");
         File.WriteAllText(file, "x");
         (int code, string output) = DesktopRun.Headless("--headless", "--frames", "5", "--data-dir", Path.Combine(file, "keepline"));
         Assert.Equal(1, code);
-        Assert.Contains("Keepline stopped on an error:", output);
+        Assert.StartsWith("Keepline cannot use its data folder: ", output);
+        Assert.DoesNotContain("   at ", output);
     }
 
     [WindowFact]

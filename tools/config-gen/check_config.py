@@ -70,11 +70,18 @@ def is_num(v):
     return isinstance(v, float) and not isinstance(v, bool)
 
 
+def to_int(v, what):
+    # A 400-digit number reads as infinity, which has no integer: that is the text's fault, not ours.
+    if v != v or v in (float("inf"), float("-inf")):
+        raise Bad("%s is too large a number" % what)
+    return int(v)
+
+
 def r_int(n, k):
     v = _get(n, k)
     if not is_num(v):
         raise Bad("'%s' must be a number" % k)
-    return int(v)
+    return to_int(v, "'%s'" % k)
 
 
 def r_float(n, k):
@@ -111,7 +118,7 @@ def r_list(n, k, kind):
         elif kind == "int":
             if not is_num(e):
                 raise Bad("'%s'[%d] must be a number" % (k, i))
-            out.append(int(e))
+            out.append(to_int(e, "'%s'[%d]" % (k, i)))
         elif kind == "str":
             if e is not None and not isinstance(e, str):
                 raise Bad("'%s'[%d] must be a text" % (k, i))
@@ -273,6 +280,10 @@ class Check:
             self.err(rel, "file not found")
         except mjson.ParseError as e:
             self.err(rel, str(e))
+        except RecursionError:
+            self.err(rel, "nesting too deep")
+        except (OSError, UnicodeDecodeError) as e:
+            self.err(rel, str(e)[:80])
         return None
 
     def load(self, rel, fn):
@@ -894,7 +905,12 @@ def main(argv):
     args = [a for a in argv if not a.startswith("--")]
     folder = os.path.abspath(args[0]) if args else DEFAULT_FOLDER
     c = Check(folder)
-    ok = c.run()
+    try:
+        ok = c.run()
+    except (ArithmeticError, ValueError, TypeError, KeyError, IndexError, AttributeError, RecursionError) as e:
+        # A cross-check met a value its records let through: say so in one line, never a traceback.
+        print("error: the texts hold a value the checks cannot handle (%s: %s)" % (type(e).__name__, str(e)[:80]))
+        return 1
     print("config folder: %s (%s)" % (folder, c.source))
     for name, n in c.counts:
         print("  %-20s %d" % (name, n))

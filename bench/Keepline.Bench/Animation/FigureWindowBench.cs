@@ -20,6 +20,10 @@ public class FigureWindowBench
     [Params(0, 300)]
     public int Figures;
 
+    /// <summary>Straight into the window, as play draws; or through the full-size frame texture, as pictures are made.</summary>
+    [Params(true, false)]
+    public bool Direct;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -29,7 +33,7 @@ public class FigureWindowBench
         }
 
         FigureField.Create(Figures);
-        _window = new RaylibWindow();
+        _window = new RaylibWindow(direct: Direct);
         _view = new OrthographicProjection(new Vector3(0f, 0f, -10f), 5f, RaylibWindow.FrameWidth, RaylibWindow.FrameHeight).WorldToPixels();
     }
 

@@ -51,12 +51,7 @@ public static class Debug
                 File.Move(path, Path.ChangeExtension(path, ".prev.log"), overwrite: true);
             }
 
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-            lock (_gate)
-            {
-                _file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
-                LogFilePath = path;
-            }
+            OpenLogStream(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -64,13 +59,38 @@ public static class Debug
         }
     }
 
+    /// <summary>Copies every line into <paramref name="stream"/> (the open log file), which the log then owns.</summary>
+    internal static void OpenLogStream(Stream stream, string path)
+    {
+        lock (_gate)
+        {
+            _file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+            LogFilePath = path;
+        }
+    }
+
+    /// <summary>Closes the log file. A disk that is full or gone loses the last lines, never the game.</summary>
     public static void CloseLogFile()
     {
         lock (_gate)
         {
-            _file?.Dispose();
-            _file = null;
-            LogFilePath = null;
+            DropFile();
+        }
+    }
+
+    // Under _gate. Disposing flushes, and a flush can fail exactly like a write.
+    private static void DropFile()
+    {
+        StreamWriter? file = _file;
+        _file = null;
+        LogFilePath = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // Nothing more can reach that file; the console has every line.
         }
     }
 
@@ -83,8 +103,7 @@ public static class Debug
             {
                 if (WriteToConsole)
                 {
-                    TextWriter writer = level == LogLevel.Error ? Console.Error : Console.Out;
-                    writer.WriteLine(text);
+                    ToConsole(level == LogLevel.Error ? Console.Error : Console.Out, text);
                 }
 
                 if (_file is not null)
@@ -95,14 +114,30 @@ public static class Debug
                         _file.Write(level == LogLevel.Info ? " [Info] " : level == LogLevel.Warning ? " [Warning] " : " [Error] ");
                         _file.WriteLine(text);
                     }
-                    catch (IOException)
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
                     {
-                        // A full disk must not take the game down; the console still has the line.
+                        // A full disk must not take the game down: say so once, then log to the console only.
+                        string path = LogFilePath ?? "the log file";
+                        DropFile();
+                        ToConsole(Console.Error, "Cannot write the log file " + path + ": " + e.Message + "; logging to the console only");
                     }
                 }
             }
         }
 
         MessageLogged?.Invoke(level, text);
+    }
+
+    // Output redirected to a full disk or a closed pipe must not stop the game either.
+    private static void ToConsole(TextWriter writer, string text)
+    {
+        try
+        {
+            writer.WriteLine(text);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // Nowhere left to say it.
+        }
     }
 }

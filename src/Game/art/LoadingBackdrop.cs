@@ -1,14 +1,21 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 
 /// <summary>
 /// The loading screen's picture: a dusk sky over the dark outline of a castle wall with a lit
-/// window or two. Small and quick to paint; the canvas stretches it over the whole screen.
+/// window or two. Small and quick to paint; the canvas stretches it over the whole screen. It is
+/// what the first frame shows, so it comes from the backdrop cache when it can.
 /// </summary>
 public static class LoadingBackdrop
 {
     public const int Width = 960;
     public const int Height = 540;
+
+    /// <summary>Raise it whenever the picture changes, so cached copies are painted again.</summary>
+    public const int ArtVersion = 1;
+
+    public const string CacheName = "loading-backdrop";
 
     private static readonly Vector3 Top = new(0.05f, 0.07f, 0.16f);
     private static readonly Vector3 Middle = new(0.18f, 0.17f, 0.34f);
@@ -16,22 +23,29 @@ public static class LoadingBackdrop
     private static readonly Vector3 Stone = new(0.045f, 0.04f, 0.07f);
     private static readonly Vector3 Window = new(1.0f, 0.72f, 0.34f);
 
+    /// <summary>The picture from the cache, or painted (and cached) when there is no sound copy.</summary>
+    public static Texture2D Load() => BackdropCache.GetOrPaint(CacheName, ArtVersion, Width, Height, Paint);
+
+    /// <summary>Paints the picture afresh; rows are independent, so they are painted in parallel.</summary>
     public static Texture2D Paint()
     {
         var noise = new BattlefieldNoise(11);
-        var texture = new Texture2D(Width, Height, "loading-backdrop");
-        for (int y = 0; y < Height; y++)
-        {
-            for (int x = 0; x < Width; x++)
-            {
-                texture.SetPixel(x, y, ToColor(Shade(x, y, noise), noise.Hash(x, y) - 0.5f));
-            }
-        }
-
+        var texture = new Texture2D(Width, Height, CacheName);
+        Parallel.For(0, Height, y => PaintRow(texture, noise, y));
         texture.MarkChanged();
         return texture;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintRow(Texture2D texture, BattlefieldNoise noise, int y)
+    {
+        for (int x = 0; x < Width; x++)
+        {
+            texture.SetPixel(x, y, ToColor(Shade(x, y, noise), noise.Hash(x, y) - 0.5f));
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Shade(int x, int y, BattlefieldNoise noise)
     {
         float t = y / (float)Height;

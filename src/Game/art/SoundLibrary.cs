@@ -7,7 +7,51 @@ using Engine.Audio;
 /// </summary>
 public static class SoundLibrary
 {
+    private static Task<AudioClip>?[] _prepared = [];
+    private static int _preparing;
+
+    /// <summary>
+    /// Starts making every effect on worker threads (they are independent), so the main scene,
+    /// built after the loading screen, finds them made. Each clip made this way is handed out once;
+    /// later calls do nothing.
+    /// </summary>
+    public static void PrepareInBackground()
+    {
+        // Once per process: the main scene keeps the clips it takes for every later reload.
+        if (Interlocked.Exchange(ref _preparing, 1) == 1)
+        {
+            return;
+        }
+
+        SoundManager.Sound[] sounds = Enum.GetValues<SoundManager.Sound>();
+        var prepared = new Task<AudioClip>?[(int)sounds[^1] + 1];
+        foreach (SoundManager.Sound sound in sounds)
+        {
+            prepared[(int)sound] = Task.Run(() => Synthesize(sound));
+        }
+
+        _prepared = prepared;
+    }
+
+    internal static void ResetForTests()
+    {
+        _prepared = [];
+        _preparing = 0;
+    }
+
     public static AudioClip Build(SoundManager.Sound sound)
+    {
+        Task<AudioClip>?[] prepared = _prepared;
+        int index = (int)sound;
+        if ((uint)index < (uint)prepared.Length && Interlocked.Exchange(ref prepared[index], null) is { } made)
+        {
+            return made.GetAwaiter().GetResult();
+        }
+
+        return Synthesize(sound);
+    }
+
+    private static AudioClip Synthesize(SoundManager.Sound sound)
     {
         float[] pcm = sound switch
         {

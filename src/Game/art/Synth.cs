@@ -1,7 +1,13 @@
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// Small sound-making kit: a mono float buffer with oscillators, noise, envelopes and simple
 /// filters written into it. Deterministic (seeded noise), so every build sounds the same.
 /// </summary>
+/// <remarks>
+/// Every clip is made once per process, so its loops would otherwise run as the unoptimised first
+/// JIT pass: the per-sample methods are compiled fully optimised from the start.
+/// </remarks>
 internal sealed class Synth
 {
     public const int SampleRate = 22050;
@@ -21,6 +27,7 @@ internal sealed class Synth
 
     public static int Samples(float seconds) => (int)(seconds * SampleRate);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Noise()
     {
         // xorshift32: cheap and repeatable.
@@ -31,6 +38,7 @@ internal sealed class Synth
     }
 
     /// <summary>Attack-then-exponential-decay envelope at time t.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Env(float t, float attack, float decay)
     {
         if (t < 0f)
@@ -47,6 +55,7 @@ internal sealed class Synth
     }
 
     /// <summary>Tone whose pitch glides from f0 to f1 over its length; shape: 0 sine, 1 triangle, 2 soft saw, 3 square-ish.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Tone(float start, float length, float f0, float f1, float gain, float attack, float decay, int shape = 0, float vibrato = 0f)
     {
         int s0 = Samples(start);
@@ -77,6 +86,7 @@ internal sealed class Synth
     }
 
     /// <summary>Filtered noise burst: lowpass cutoff glides lo0 to lo1 (Hz); highpass at hp removes rumble.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void NoiseBurst(float start, float length, float gain, float attack, float decay, float lo0, float lo1, float hp = 0f)
     {
         int s0 = Samples(start);
@@ -106,6 +116,7 @@ internal sealed class Synth
     }
 
     /// <summary>Plucked string (Karplus-Strong): bows, harps, plucks.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Pluck(float start, float length, float freq, float gain, float damping = 0.996f, float brightness = 0.5f)
     {
         int s0 = Samples(start);
@@ -158,6 +169,7 @@ internal sealed class Synth
     public void Hat(float start, float gain) => NoiseBurst(start, 0.06f, gain, 0.0005f, 0.015f, 9000f, 9000f, 5000f);
 
     /// <summary>Scales to the given peak and softens the first and last milliseconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float[] Finish(float peak = 0.7f, bool fadeEdges = true)
     {
         float max = 0f;

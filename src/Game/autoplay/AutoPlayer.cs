@@ -16,6 +16,7 @@ public class AutoPlayer : Behaviour
     /// <summary>Seconds of real time between two presses, so the window shows what happens.</summary>
     public const float PressInterval = 0.1f;
 
+    private readonly AutoplayCamera _camera = new();
     private float _nextPress;
     private int _nextTroop;
 
@@ -52,6 +53,11 @@ public class AutoPlayer : Behaviour
         }
 
         TrackBattle();
+        if (!Application.isHeadless)
+        {
+            _camera.Step();
+        }
+
         if (AutoplaySession.Failed || Time.unscaledTime < _nextPress)
         {
             return;

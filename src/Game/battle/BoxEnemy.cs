@@ -9,10 +9,10 @@ using Engine.Scenes;
 public class BoxEnemy : Behaviour
 {
     /// <summary>The colliders found in the box this frame (one list, refilled in place).</summary>
-    public static readonly List<Collider2D> ColliderArray = new();
+    public static readonly List<Collider2D> ColliderArray = new(512);
 
     /// <summary>The living enemies among <see cref="ColliderArray"/>, in the same order.</summary>
-    internal static readonly List<Enemy> LivingEnemies = new();
+    internal static readonly List<Enemy> LivingEnemies = new(256);
 
     private float _x;
     private float _y;

@@ -36,6 +36,7 @@ public class DefendBattle : Behaviour
 
     private GameObject? _popUp;
     private bool _connected;
+    private bool _isBuffShown;
 
     /// <summary>The battle music.</summary>
     public AudioSource? BattleAudioClip;
@@ -65,27 +66,27 @@ public class DefendBattle : Behaviour
 
         ProfileService.GameConfigInfo status = G.ProfileService.GameConfigInfoService;
         int stage = EnemySpawner.StageIndex;
-        if (stage == 0 && !status.GetFinishStatus(0, 1))
+        if (stage == 0 && TutorialSteps.IsPending(status, 0, 1))
         {
             return true;
         }
 
-        if (stage == 4 && !status.GetFinishStatus(4, 4))
+        if (stage == 4 && TutorialSteps.IsPending(status, 4, 4))
         {
             return IsStartCSkill1;
         }
 
-        if (stage == 6 && status.GetLostFirstTimeAtStage7Status() && !status.GetFinishStatus(6, 4) && IsStartCSkill2)
+        if (stage == 6 && status.GetLostFirstTimeAtStage7Status() && TutorialSteps.IsPending(status, 6, 4) && IsStartCSkill2)
         {
             return true;
         }
 
-        if (stage == 9 && !status.GetFinishStatus(9, 0))
+        if (stage == 9 && TutorialSteps.IsPending(status, 9, 0))
         {
             return GameManager.IsActivateMeteorSkill;
         }
 
-        return stage == 1 && !status.GetFinishStatus(1, 4) && GameManager.IsActiveBowSkill;
+        return stage == 1 && TutorialSteps.IsPending(status, 1, 4) && GameManager.IsActiveBowSkill;
     }
 
     /// <summary>The damage-buff bar's length: the boost's cooldown less its upgrade.</summary>
@@ -94,6 +95,13 @@ public class DefendBattle : Behaviour
         ProfileService.SkillInfo skills = ps.SkillInfoService;
         return ps.GameConfigInfoService.GetCooldownTime(0) - skills.GetCooldownSkillUpgrade(0, skills.GetSkillLevel(0));
     }
+
+    /// <summary>
+    /// The damage-buff text, e.g. "+15% Damage". The percentage is rounded to two decimals so float
+    /// noise (0.15 × 100 = 15.000001) never reaches the screen.
+    /// </summary>
+    public static string FormatDamageBuff(float ratio) =>
+        "+" + MathF.Round(ratio * 100f, 2).ToString(System.Globalization.CultureInfo.InvariantCulture) + "% Damage";
 
     /// <summary>Shows or hides the troop panel and the skill buttons that exist.</summary>
     public void SetDefendStatus(bool status, bool isDisableCSkill3)
@@ -145,6 +153,9 @@ public class DefendBattle : Behaviour
     protected override void Start()
     {
         int stage = EnemySpawner.StageIndex;
+
+        // The troop spawner is built with the wave spawner, beside this screen.
+        _soldierSpawner ??= FindObjectOfType<SoldierSpawner>();
         IsStartCSkill1 = false;
         IsStartCSkill2 = false;
         _isWaitToStartCSkill1 = false;
@@ -195,6 +206,41 @@ public class DefendBattle : Behaviour
         {
             Pause();
         }
+
+        if (EnemySpawner.StageIndex >= 3)
+        {
+            ShowDamageBuff(BattleCooldownButton.IsBuff);
+        }
+    }
+
+    /// <summary>While the damage boost runs its bar shows the bonus and empties; otherwise it hides, full.</summary>
+    private void ShowDamageBuff(bool isBuff)
+    {
+        if (!isBuff)
+        {
+            if (_isBuffShown)
+            {
+                _isBuffShown = false;
+                _soldierDamageBar?.gameObject.SetActive(false);
+            }
+
+            CurrentVal = MaxVal;
+            return;
+        }
+
+        if (!_isBuffShown)
+        {
+            _isBuffShown = true;
+            _soldierDamageBar?.gameObject.SetActive(true);
+            if (_damagePercentText is not null && G.HasProfileService)
+            {
+                ProfileService.SkillInfo skills = G.ProfileService.SkillInfoService;
+                _damagePercentText.text = FormatDamageBuff(skills.GetDamageSkillUpgrade(0, skills.GetSkillLevel(0)));
+            }
+        }
+
+        CurrentVal -= Time.deltaTime;
+        _soldierDamageBar?.SetCurrentVal(CurrentVal);
     }
 
     /// <summary>Puts the switches back to their process-start values. Tests and scene loads.</summary>

@@ -158,12 +158,8 @@ public class Enemy : UnitBase
             CheckTargetDie();
         }
 
-        if (G.HasProfileService && EnemySpawner.StageIndex == 6 && !DefendBattle.IsStartCSkill2
-            && G.ProfileService.GameConfigInfoService.GetLostFirstTimeAtStage7Status())
-        {
-            // Tutorial hook: the second consumable skill is introduced here once the skill buttons exist.
-            DefendBattle.IsStartCSkill2 = true;
-        }
+        // The stage-7 introduction of the second consumable skill (after a first loss there) goes here
+        // with the skill buttons; raising IsStartCSkill2 without its button would hold the battle.
 
         if (targetUnit is not null && !targetUnit.IsDie && !targetUnit.IsDestroyed)
         {
@@ -229,28 +225,11 @@ public class Enemy : UnitBase
     protected override void activateBowSkill()
     {
         spineVisual?.SetAnimationScale(1);
-        PrefabManager? registry = PrefabManager.Instance;
-        if (registry is null || !G.HasProfileService)
-        {
-            return;
-        }
 
-        ProfileService.GameConfigInfo status = G.ProfileService.GameConfigInfoService;
-        if (EnemySpawner.StageIndex == 1 && !GameManager.IsActiveBowSkill && registry.ActiveSkillBowPoint is not null
-            && Distance2D(registry.ActiveSkillBowPoint.position) <= 1f)
-        {
-            // The bow skill button and its tutorial step join here once they exist.
-            status.SetSkillAmount(2, 0);
-            status.AddSkillAmount(2, 1);
-            GameManager.IsActiveBowSkill = true;
-        }
-        else if (EnemySpawner.StageIndex == 9 && !GameManager.IsActivateMeteorSkill && registry.ActiveSkillMeteorPoint is not null
-            && Distance2D(registry.ActiveSkillMeteorPoint.position) <= 1f)
-        {
-            status.SetSkillAmount(2, 0);
-            status.AddSkillAmount(2, 1);
-            status.SetFinishStatus(9, 0, false);
-            GameManager.IsActivateMeteorSkill = true;
-        }
+        // The stage-2 bow and stage-10 meteor introductions (an enemy within 1 unit of
+        // ActiveSkillBowPoint / ActiveSkillMeteorPoint shows the skill button and its tutorial step)
+        // belong here; they join with the skill buttons. Raising IsActiveBowSkill or
+        // IsActivateMeteorSkill before then would let the tutorial gate hold the battle with no
+        // button to press.
     }
 }

@@ -142,6 +142,12 @@ public class EnemySpawner : Behaviour
         _listIncommingEnemies.Clear();
         PlayedStage = -1;
 
+        // A scene shown without a profile (the scene's own tests) has no battle to stage.
+        if (!G.HasProfileService)
+        {
+            return;
+        }
+
         _ps = G.ProfileService;
         StageIndex = _ps.GameConfigInfoService.GetStage();
         _timeForEnemySpawn = _ps.GameConfigInfoService.TimeForEnemySpawn;
@@ -164,7 +170,7 @@ public class EnemySpawner : Behaviour
     {
         IsEnemyExist = AnySpawnPointHoldsEnemy();
 
-        if (IsStart)
+        if (IsStart && _ps is not null)
         {
             IsStart = false;
             StartCoroutine(SpawnWaves());
@@ -508,10 +514,7 @@ public class EnemySpawner : Behaviour
             }
 
             List<string?> skins = ps.GameConfigInfoService.ListEnemySkins;
-            figure.initialSkinName = skins.Count > 0 ? Helper.SafeGetAtIndex(skins, stages.GetSkin(id, enemyLevel)) ?? string.Empty : string.Empty;
-            figure.Initialize(true);
-            figure.Skeleton?.SetSkin(figure.initialSkinName.Length > 0 ? figure.initialSkinName : null);
-            figure.Skeleton?.SetSlotsToSetupPose();
+            FigureSkin.Apply(figure, skins.Count > 0 ? Helper.SafeGetAtIndex(skins, stages.GetSkin(id, enemyLevel)) : null);
         }
 
         SpineVisual? visual = enemy.SpineVisual ?? go.GetComponent<SpineVisual>();

@@ -21,6 +21,13 @@ public class HealthStatus : StatusBar
     private ProfileService.CastleUpgradeService? _castle;
     private ProfileService.SkillInfo? _skills;
     private Action<int>? _onHealthChanged;
+    private Engine.UI.RectTransform? _barRect;
+    private System.Numerics.Vector2 _barRest;
+    private float _lastHealth;
+    private float _shake;
+
+    /// <summary>How long the health bar shakes after the wall is hit, in seconds.</summary>
+    public const float ShakeTime = 0.3f;
 
     /// <summary>The wall's full health.</summary>
     public float MaxHealth => _maxHealth;
@@ -46,9 +53,13 @@ public class HealthStatus : StatusBar
             _wallAnimator.figure = figure;
         }
 
+        _barRect = barScript?.GetComponent<Engine.UI.RectTransform>();
+        _barRest = _barRect?.anchoredPosition ?? System.Numerics.Vector2.Zero;
+
         NumberOfSoldierPassTheWall = 0;
         _maxHealth = G.HasProfileService ? GetMaxHealth(G.ProfileService) : 0f;
         CurrentHealth = _maxHealth;
+        _lastHealth = _maxHealth;
         barScript?.BarDecrease(_maxHealth);
         IdleWall();
 
@@ -79,6 +90,26 @@ public class HealthStatus : StatusBar
 
         setStatus();
         barScript?.SetCurrentVal(CurrentHealth);
+        Shake();
+    }
+
+    /// <summary>A hit on the wall shakes its bar briefly, so damage is seen even when the number is not read.</summary>
+    private void Shake()
+    {
+        if (CurrentHealth < _lastHealth)
+        {
+            _shake = ShakeTime;
+        }
+
+        _lastHealth = CurrentHealth;
+        if (_barRect is null || _shake <= 0f)
+        {
+            return;
+        }
+
+        _shake = MathF.Max(0f, _shake - Engine.Timing.Time.deltaTime);
+        float strength = 7f * (_shake / ShakeTime);
+        _barRect.anchoredPosition = _barRest + new System.Numerics.Vector2(MathF.Sin(_shake * 90f) * strength, 0f);
     }
 
     /// <summary>Redraws the text only when a shown number changes.</summary>
@@ -99,6 +130,7 @@ public class HealthStatus : StatusBar
     {
         _maxHealth = health;
         CurrentHealth = health;
+        _lastHealth = health;
         barScript?.BarDecrease(health);
     }
 

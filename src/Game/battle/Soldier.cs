@@ -3,7 +3,6 @@ using Data;
 using Vaskel;
 using System.Numerics;
 using Profile.Logic;
-using Engine.Platform;
 using Engine.Physics;
 using Engine.Scenes;
 
@@ -142,7 +141,7 @@ public class Soldier : UnitBase
         }
         catch (Exception e)
         {
-            Debug.Log("searchTarget error: " + e.Message);
+            GameManager.PrintLogMessage("searchTarget error: " + e.Message);
         }
     }
 
@@ -203,7 +202,7 @@ public class Soldier : UnitBase
         string sourceTag = string.Empty;
         if (isGuardian)
         {
-            Debug.Log("Damage: " + damage);
+            GameManager.PrintLogMessage("Damage: " + damage);
             sourceTag = "guardian";
             if (targetUnit!.tag.Contains("boss", StringComparison.Ordinal))
             {

@@ -254,10 +254,7 @@ public class SoldierSpawner : Behaviour
                 figure.skeletonDataAsset = record.SkeletonDataAsset;
             }
 
-            figure.initialSkinName = record.Skin ?? string.Empty;
-            figure.Initialize(true);
-            figure.Skeleton?.SetSkin(string.IsNullOrEmpty(record.Skin) ? null : record.Skin);
-            figure.Skeleton?.SetSlotsToSetupPose();
+            FigureSkin.Apply(figure, record.Skin);
         }
 
         SpineVisual? visual = soldier.SpineVisual ?? go.GetComponent<SpineVisual>();

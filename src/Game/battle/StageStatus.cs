@@ -32,7 +32,9 @@ public class StageStatus : StatusBar
 
     public override void displayStatus()
     {
-        if (DefendBattle.IsMeetTutorial() || _timeWait >= maxStatus)
+        // The waves start with the battle, so the bar waits for it too: idling on the home screen
+        // must not run the bar ahead of the waves it stands for.
+        if (!GameManager.IsMove || DefendBattle.IsMeetTutorial() || _timeWait >= maxStatus)
         {
             return;
         }

@@ -32,6 +32,9 @@ public class Stamina : Behaviour
     internal SoldierSpawner? _soldierSpawner;
     internal readonly List<UiTroopCard> _cards = new();
     internal readonly List<SkeletonGraphic> _figures = new();
+    internal RectTransform? _panelRect;
+    internal Image? _readyImage;
+    private System.Numerics.Vector2 _readyBaseSize;
 
     /// <summary>The soldier types in use, one per slot.</summary>
     public List<SoldierInfo> SoldierInUse = new();
@@ -80,6 +83,11 @@ public class Stamina : Behaviour
 
     protected override void Start()
     {
+        if (!G.HasProfileService)
+        {
+            return;
+        }
+
         ProfileService ps = G.ProfileService;
         IsCalledSoldierFirstTime = false;
         SoldierInUse = ps.SoldierTreeService.GetSoldierInUse();
@@ -121,6 +129,12 @@ public class Stamina : Behaviour
             }
         }
 
+        // The panel hugs the cards in use.
+        if (_panelRect is not null)
+        {
+            _panelRect.sizeDelta = new System.Numerics.Vector2(TroopPanelBuilder.PanelWidth(Math.Min(TotalSoldier, _soldierBtn.Count)), _panelRect.sizeDelta.Y);
+        }
+
         DisplayStamina();
     }
 
@@ -137,6 +151,10 @@ public class Stamina : Behaviour
             if (_readyEffectLeft <= 0f)
             {
                 _readyEffect.SetActive(false);
+            }
+            else
+            {
+                AnimateReadyEffect(1f - (_readyEffectLeft / _readyEffectDuration));
             }
         }
 
@@ -191,6 +209,24 @@ public class Stamina : Behaviour
         }
     }
 
+    /// <summary>The regained point flares: the burst grows and fades over its duration.</summary>
+    private void AnimateReadyEffect(float t)
+    {
+        if (_readyImage is null)
+        {
+            return;
+        }
+
+        if (_readyBaseSize == System.Numerics.Vector2.Zero)
+        {
+            _readyBaseSize = _readyImage.rectTransform.sizeDelta;
+        }
+
+        _readyImage.rectTransform.sizeDelta = _readyBaseSize * (0.6f + (0.8f * t));
+        Engine.Rendering.Color c = _readyImage.color;
+        _readyImage.color = new Engine.Rendering.Color(c.r, c.g, c.b, 0.9f * (1f - t));
+    }
+
     private void PlayReadyEffect()
     {
         GameObject? sound = SoundManager.PlaySound(SoundManager.Sound.Stamina);
@@ -204,6 +240,7 @@ public class Stamina : Behaviour
             _readyEffect.SetActive(false);
             _readyEffect.SetActive(true);
             _readyEffectLeft = _readyEffectDuration;
+            AnimateReadyEffect(0f);
         }
     }
 

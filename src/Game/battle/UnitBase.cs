@@ -6,7 +6,6 @@ using System.Numerics;
 using Profile.Logic;
 using Engine.Animation;
 using Engine.Physics;
-using Engine.Platform;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Timing;
@@ -113,7 +112,7 @@ public class UnitBase : Behaviour
     private float _fadeStartAlpha;
     private float _attackSpeedInitial = 1f;
     private Stamina? _stamina;
-    private readonly List<Collider2D> _hits = new();
+    private readonly List<Collider2D> _hits = new(32);
 
     /// <summary>How long a flash stays when the profile is not there to say (tests without a profile).</summary>
     private const float DefaultImpactDuration = 0.1f;
@@ -537,7 +536,7 @@ public class UnitBase : Behaviour
                 s = Helper.SafeGetAtIndex(skills.CSkillSlowSpeedUpgrades, skills.GetCSkillLevel(1));
             }
 
-            Debug.Log("slowSpeedRatio: " + s);
+            GameManager.PrintLogMessage("slowSpeedRatio: " + s);
             spineVisual?.SetAnimScaleRatio(SpineName.AnimName.Attack, 1f - s);
             currentAttackTime = AttackTime * 2f;
             hitTargetTime = idleTime + 2f;
@@ -918,7 +917,8 @@ public class UnitBase : Behaviour
 
     private void GuardianSkillStep()
     {
-        if (!GameManager.IsStartGuardianCastSkill || GameManager.IsVictory || !EnemySpawner.IsEnemyExist)
+        // Enemy casters count their first wait in their own step; counting here too would halve it.
+        if (!isGuardian || !GameManager.IsStartGuardianCastSkill || GameManager.IsVictory || !EnemySpawner.IsEnemyExist)
         {
             return;
         }
@@ -928,7 +928,7 @@ public class UnitBase : Behaviour
             return;
         }
 
-        if (!isGuardian || isActivateSkill)
+        if (isActivateSkill)
         {
             return;
         }

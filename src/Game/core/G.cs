@@ -30,6 +30,9 @@ public static class G
     public static ProfileService ProfileService =>
         _profileService ?? throw new InvalidOperationException(NotRegistered);
 
+    /// <summary>The profile service, or null before start-up has registered it (for views that may outlive it).</summary>
+    internal static ProfileService? ProfileServiceIfRegistered => _profileService;
+
     public static JsonService JsonService =>
         _jsonService ?? throw new InvalidOperationException(NotRegistered);
 
@@ -39,6 +42,18 @@ public static class G
         if (!EngineObject.IsAlive(_dataSetting))
         {
             _dataSetting = dataSetting;
+        }
+    }
+
+    /// <summary>
+    /// Takes back a catalogue that registered itself but cannot be played, so that start-up can register
+    /// the built-in copy in its place. Only ever before anything has read it.
+    /// </summary>
+    internal static void WithdrawDataSetting(DataSetting dataSetting)
+    {
+        if (ReferenceEquals(_dataSetting, dataSetting))
+        {
+            _dataSetting = null;
         }
     }
 

@@ -21,4 +21,7 @@ internal interface IMJsonSource
 
     /// <summary>Appends characters up to the next one in <paramref name="stops"/>, which is returned but not taken (-1 at the end).</summary>
     int AppendRun(StringBuilder sb, SearchValues<char> stops);
+
+    /// <summary>The 1-based line of the next character, for messages only.</summary>
+    int Line { get; }
 }

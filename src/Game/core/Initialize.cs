@@ -44,9 +44,25 @@ public class Initialize : Behaviour
             try
             {
                 DataSetting.Init();
+                List<string> faults = ConfigCrossCheck.Run(DataSetting);
+                if (faults.Count == 0)
+                {
+                    return;
+                }
+
+                // Every text read, but together they cannot be played (a stage names an enemy no text
+                // defines, a list the game indexes is empty): say each, then start with the built-in copy.
+                foreach (string fault in faults)
+                {
+                    Debug.LogError("Configuration cannot be played: " + fault);
+                }
+
+                Debug.LogError("Configuration in " + Location + " cannot be played (" + faults.Count + " fault" + (faults.Count == 1 ? string.Empty : "s") + " above); " + ConfigurationFallback.BuiltInNote);
+                G.WithdrawDataSetting(DataSetting);
+                BuiltIn().Init();
                 return;
             }
-            catch (Exception e)
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
                 error = e;
             }

@@ -17,17 +17,17 @@ public class JsonService
     /// <summary>
     /// Deserialises <paramref name="str"/>. Problems the serialiser reports through its error event
     /// are collected so the whole text is read, then raised as one argument error; anything the
-    /// serialiser throws on its own reaches the caller unchanged.
+    /// serialiser throws on its own reaches the caller unchanged. The first problem is the inner error.
     /// </summary>
     public T? ToObject<T>(string str)
     {
-        string? error = null;
+        Exception? error = null;
         var settings = new JsonSerializerSettings
         {
             Error = (_, args) =>
             {
                 // Keep the first problem: later ones are usually its consequences.
-                error ??= args.ErrorContext.Error.Message;
+                error ??= args.ErrorContext.Error;
                 args.ErrorContext.Handled = true;
             },
         };
@@ -35,7 +35,7 @@ public class JsonService
         T? result = JsonConvert.DeserializeObject<T>(str, settings);
         if (error is not null)
         {
-            throw new ArgumentException("Invalid JSON, error: " + error);
+            throw new ArgumentException("Invalid JSON, error: " + error.Message, error);
         }
 
         return result;

@@ -473,11 +473,11 @@ public sealed class MJsonCollection
 
     private static Exception Mismatch(object? value, string key, string expected) =>
         value is null
-            ? new NullReferenceException("The value of '" + key + "' is null.")
+            ? new NullValueException("The value of '" + key + "' is null.")
             : new InvalidCastException("The value of '" + key + "' is not " + expected + ".");
 
     private static Exception Mismatch(object? value, int index, string expected) =>
         value is null
-            ? new NullReferenceException("The element at " + index + " is null.")
+            ? new NullValueException("The element at " + index + " is null.")
             : new InvalidCastException("The element at " + index + " is not " + expected + ".");
 }

@@ -7,6 +7,9 @@ namespace Vaskel;
 /// </summary>
 public static class MJsonParser
 {
+    /// <summary>Deepest nesting of arrays and objects a text may have; the shipped texts use under ten.</summary>
+    public const int MaxDepth = 512;
+
     public static MJsonCollection Parse(string s)
     {
         ArgumentNullException.ThrowIfNull(s);

@@ -24,12 +24,14 @@ internal struct MJsonReader<TSource>
     private TSource _src;
     private readonly bool _minimal;
     private MJsonCollection? _root;
+    private int _depth;
 
     public MJsonReader(TSource source, bool minimal)
     {
         _src = source;
         _minimal = minimal;
         _root = null;
+        _depth = 0;
     }
 
     public MJsonCollection ReadDocument()
@@ -130,8 +132,21 @@ internal struct MJsonReader<TSource>
         CheckRootEnd(node);
     }
 
+    /// <summary>
+    /// Every nested node is a level of recursion; a hostile text thousands deep would overflow the
+    /// stack, which no caller can catch, so it is refused as a parse error instead.
+    /// </summary>
+    private void EnterNode()
+    {
+        if (++_depth > MJsonParser.MaxDepth)
+        {
+            throw new ArgumentException("nesting deeper than " + MJsonParser.MaxDepth + " levels at line " + _src.Line);
+        }
+    }
+
     private void ReadArray(MJsonCollection node)
     {
+        EnterNode();
         _src.Read();
         bool readSinceComma = false;
         while (true)
@@ -144,6 +159,7 @@ internal struct MJsonReader<TSource>
                     break;
                 case ']':
                     TakeClose(node, readSinceComma, node.ArrayLength);
+                    _depth--;
                     return;
                 case -1:
                     throw new ArgumentException(MJsonCollection.UnexpectedEof);
@@ -157,6 +173,7 @@ internal struct MJsonReader<TSource>
 
     private void ReadObject(MJsonCollection node)
     {
+        EnterNode();
         _src.Read();
         bool readSinceComma = false;
         int? ownId = null;
@@ -182,6 +199,7 @@ internal struct MJsonReader<TSource>
                         node.ExtendFrom(extendId.Value);
                     }
 
+                    _depth--;
                     return;
                 case -1:
                     throw new ArgumentException(MJsonCollection.UnexpectedEof);

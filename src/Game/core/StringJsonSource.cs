@@ -80,4 +80,7 @@ internal struct StringJsonSource : IMJsonSource
         _pos += i;
         return rest[i];
     }
+
+    // Counted only when a message needs it, so reading pays nothing for it.
+    public readonly int Line => _text.AsSpan(0, _pos).Count('\n') + 1;
 }

@@ -4,15 +4,32 @@ using System.Text;
 namespace Vaskel;
 
 /// <summary>A character stream as reader input. The reader never closes it.</summary>
-internal readonly struct TextReaderJsonSource : IMJsonSource
+internal struct TextReaderJsonSource : IMJsonSource
 {
     private readonly TextReader _reader;
 
-    public TextReaderJsonSource(TextReader reader) => _reader = reader;
+    private int _line;
 
-    public int Peek() => _reader.Peek();
+    public TextReaderJsonSource(TextReader reader)
+    {
+        _reader = reader;
+        _line = 1;
+    }
 
-    public int Read() => _reader.Read();
+    public readonly int Line => _line;
+
+    public readonly int Peek() => _reader.Peek();
+
+    public int Read()
+    {
+        int c = _reader.Read();
+        if (c == '\n')
+        {
+            _line++;
+        }
+
+        return c;
+    }
 
     public void SkipLine()
     {
@@ -21,6 +38,7 @@ internal readonly struct TextReaderJsonSource : IMJsonSource
             int c = _reader.Read();
             if (c is -1 or '\n')
             {
+                _line += c == '\n' ? 1 : 0;
                 return;
             }
 
@@ -29,6 +47,7 @@ internal readonly struct TextReaderJsonSource : IMJsonSource
                 if (_reader.Peek() == '\n')
                 {
                     _reader.Read();
+                    _line++;
                 }
 
                 return;
@@ -40,7 +59,7 @@ internal readonly struct TextReaderJsonSource : IMJsonSource
     {
         while (true)
         {
-            int c = _reader.Read();
+            int c = Read();
             if (c == -1)
             {
                 return false;
@@ -64,7 +83,7 @@ internal readonly struct TextReaderJsonSource : IMJsonSource
                 return c;
             }
 
-            _reader.Read();
+            Read();
             sb.Append((char)c);
         }
     }

@@ -1,5 +1,6 @@
 using Data;
 using Engine.Scenes;
+using Vaskel;
 
 /// <summary>
 /// Builds the catalogue asset from a configuration folder: reads catalogue.txt and hands every text
@@ -15,6 +16,46 @@ public static class CatalogueLoader
 
     /// <summary>A catalogue holding the texts built into the game (the same as those shipped beside it), not yet initialised.</summary>
     public static DataSetting LoadBuiltIn() => Load(CatalogueManifest.Read(new EmbeddedCatalogueSource()));
+
+    // The built-in texts, read once and never initialised: the stand-ins for broken guarded texts.
+    private static readonly Lazy<DataSetting?> BuiltInTexts = new(() =>
+    {
+        try
+        {
+            return LoadBuiltIn();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return null;
+        }
+    });
+
+    /// <summary>The built-in text at <paramref name="index"/> of a field of several texts; null when there is none.</summary>
+    internal static TextAsset? BuiltInText(string field, int index)
+    {
+        IReadOnlyList<TextAsset>? texts = BuiltInTexts.Value?.GetTexts(field);
+        return texts is not null && index < texts.Count ? texts[index] : null;
+    }
+
+    /// <summary>The built-in text of a keyed field whose "id" is <paramref name="id"/>; null when there is none.</summary>
+    internal static TextAsset? BuiltInTextWithId(string field, string id)
+    {
+        IReadOnlyList<TextAsset>? texts = BuiltInTexts.Value?.GetTexts(field);
+        return texts?.FirstOrDefault(t => TryReadId(t) == id);
+    }
+
+    /// <summary>The "id" member of a text, when it parses and has one; null otherwise.</summary>
+    internal static string? TryReadId(TextAsset text)
+    {
+        try
+        {
+            return MJsonParser.Parse(text.text).Str("id", null);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return null;
+        }
+    }
 
     public static DataSetting Load(CatalogueManifest manifest)
     {

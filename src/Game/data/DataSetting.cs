@@ -72,6 +72,14 @@ public class DataSetting : Asset
     /// <summary>Stage index = position. The endless stages rewrite wave levels in place.</summary>
     public List<StageInfo> Stages { get; private set; } = [];
 
+    private readonly List<(string Field, string Name, bool StandIn)> _brokenTexts = [];
+
+    /// <summary>
+    /// The guarded texts that failed since the last <see cref="Init"/> or <see cref="Reset"/>; StandIn when a
+    /// built-in text took the place, false when the text was skipped.
+    /// </summary>
+    public IReadOnlyList<(string Field, string Name, bool StandIn)> BrokenTexts => _brokenTexts;
+
     /// <summary>The stage texts that loaded, in order.</summary>
     public List<TextAsset> ListStagesAsset { get; set; } = [];
 
@@ -153,11 +161,12 @@ public class DataSetting : Asset
 
     /// <summary>
     /// Builds every record in a fixed order and registers the catalogue last. A broken enemy, guardian,
-    /// soldier, special-soldier or stage text is logged and skipped; any other failure leaves at once and
-    /// the catalogue stays unregistered.
+    /// soldier, special-soldier or stage text is logged and replaced by the built-in text of the same
+    /// position; any other failure leaves at once and the catalogue stays unregistered.
     /// </summary>
     public void Init()
     {
+        _brokenTexts.Clear();
         InitCastleUpgrade();
         InitEnemySetting();
         InitGuardianSetting();
@@ -176,16 +185,16 @@ public class DataSetting : Asset
 
     public void InitCastleUpgrade() => CastleUpgrade = new CastleUpgrade(Parse(_castleUpgrade, nameof(_castleUpgrade)));
 
-    public void InitEnemySetting() => LoadEach(_enemies, "_enemies[ ", "]", text =>
+    public void InitEnemySetting() => LoadEach(nameof(_enemies), _enemies, "_enemies[ ", "]", text =>
     {
         var enemy = new EnemyDictionary(Parse(text, nameof(_enemies)));
         Enemies.Add(enemy.Id!, enemy.EnemyData);
-    });
+    }, Enemies.ContainsKey);
 
     public void InitGuardianSetting()
     {
         GuardianDatas = [];
-        LoadEach(_guardians, "_guardians[ ", "]", text => GuardianDatas.Add(new GuardianData(Parse(text, nameof(_guardians)))));
+        LoadEach(nameof(_guardians), _guardians, "_guardians[ ", "]", text => GuardianDatas.Add(new GuardianData(Parse(text, nameof(_guardians)))));
 
         // Read from the texts by position, whether or not those guardians themselves loaded.
         MageSkill = new MageSkill(Parse(TextAt(_guardians, 1, "mage"), nameof(_guardians)));
@@ -195,22 +204,22 @@ public class DataSetting : Asset
     public void InitSoldierSetting()
     {
         CustomSoldierData = new CustomSoldierData(Parse(_customeSoldierAsset, nameof(_customeSoldierAsset)));
-        LoadEach(_soldiers, "_soldiers[ ", "]", text =>
+        LoadEach(nameof(_soldiers), _soldiers, "_soldiers[ ", "]", text =>
         {
             var soldier = new SoldierDictionary(Parse(text, nameof(_soldiers)));
             Soldiers.Add(soldier.Id!, soldier.SoldierData);
-        });
-        LoadEach(_specialSoldiers, "_specialSoldiers[ ", "]", text =>
+        }, Soldiers.ContainsKey);
+        LoadEach(nameof(_specialSoldiers), _specialSoldiers, "_specialSoldiers[ ", "]", text =>
         {
             var soldier = new SpecialSoldierDictionary(Parse(text, nameof(_specialSoldiers)));
             SpecialSoldiers.Add(soldier.Id!, soldier.SpecialSoldierData);
-        });
+        }, SpecialSoldiers.ContainsKey);
     }
 
     public void InitStageSetting()
     {
         ListStagesAsset = [];
-        LoadEach(_stages, "stage ", string.Empty, text =>
+        LoadEach(nameof(_stages), _stages, "stage ", string.Empty, text =>
         {
             Stages.Add(new StageInfo(Parse(text, nameof(_stages))));
             ListStagesAsset.Add(text);
@@ -245,13 +254,18 @@ public class DataSetting : Asset
         SpecialSoldiers = NewMap<SpecialSoldierData>();
         Enemies = NewMap<EnemyData>();
         GuardianDatas = [];
+        _brokenTexts.Clear();
     }
 
     /// <summary>
-    /// Loads each text inside its own guard: a broken text (or a duplicate id) is logged as
-    /// "Error at " + <paramref name="before"/> + position + <paramref name="after"/> + ": " + message and skipped.
+    /// Loads each text inside its own guard. A broken text is logged as "Error at " + <paramref name="before"/>
+    /// + position + <paramref name="after"/> + ": " + what was wrong, with the file's name, and the built-in
+    /// configuration's text takes its place: the one of the same id in a keyed list (<paramref name="loaded"/>
+    /// set), else the one of the same position. Skipping it would move every later stage and guardian up one
+    /// position, under the player's progress and past the end of the endless-stage pool. A text whose id is
+    /// already loaded (a duplicate) is skipped: the first one stays.
     /// </summary>
-    private static void LoadEach(IReadOnlyList<TextAsset> texts, string before, string after, Action<TextAsset> load)
+    private void LoadEach(string field, IReadOnlyList<TextAsset> texts, string before, string after, Action<TextAsset> load, Func<string, bool>? loaded = null)
     {
         for (int i = 0; i < texts.Count; i++)
         {
@@ -259,9 +273,37 @@ public class DataSetting : Asset
             {
                 load(texts[i]);
             }
-            catch (Exception e)
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
-                Debug.LogError("Error at " + before + i + after + ": " + e.Message);
+                string line = "Error at " + before + i + after + ": " + ConfigErrorText.Describe(e) + " (" + texts[i].name + ")";
+                string? id = loaded is null ? null : CatalogueLoader.TryReadId(texts[i]);
+                if (id is not null && loaded!(id))
+                {
+                    _brokenTexts.Add((field, texts[i].name, false));
+                    Debug.LogError(line + "; skipped, id " + LogText.Quote(id) + " is already loaded");
+                    continue;
+                }
+
+                TextAsset? builtIn = (id is null ? null : CatalogueLoader.BuiltInTextWithId(field, id)) ?? CatalogueLoader.BuiltInText(field, i);
+                string? builtInId = loaded is null || builtIn is null ? null : CatalogueLoader.TryReadId(builtIn);
+                if (builtIn is null || builtIn.text == texts[i].text || (builtInId is not null && loaded!(builtInId)))
+                {
+                    _brokenTexts.Add((field, texts[i].name, false));
+                    Debug.LogError(line + "; skipped, no built-in text can take its place");
+                    continue;
+                }
+
+                try
+                {
+                    load(builtIn);
+                    _brokenTexts.Add((field, texts[i].name, true));
+                    Debug.LogError(line + "; the built-in " + builtIn.name + " takes its place");
+                }
+                catch (Exception again) when (again is not OutOfMemoryException)
+                {
+                    _brokenTexts.Add((field, texts[i].name, false));
+                    Debug.LogError(line + "; skipped, the built-in " + builtIn.name + " failed too: " + ConfigErrorText.Describe(again));
+                }
             }
         }
     }

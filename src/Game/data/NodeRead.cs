@@ -25,12 +25,12 @@ internal static class NodeRead
             throw new InvalidCastException("The value of '" + key + "' is not a list or object.");
         }
 
-        return child ?? throw new NullReferenceException("The value of '" + key + "' is null.");
+        return child ?? throw new NullValueException("The value of '" + key + "' is null.");
     }
 
     /// <summary>An element of the list under <paramref name="key"/>; a null element is an error naming the list.</summary>
     public static MJsonCollection Require(MJsonCollection? element, string key) =>
-        element ?? throw new NullReferenceException("An element of '" + key + "' is null.");
+        element ?? throw new NullValueException("An element of '" + key + "' is null.");
 
     public static List<int> IntList(this MJsonCollection node, string key) => node.Child(key).ConvertToListInt();
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Physics;
-using Engine.Platform;
 using Engine.Scenes;
 using Engine.Timing;
 
@@ -66,6 +65,6 @@ public class FxScript : Behaviour
         }
 
         SkillArea.DamageEnemies(transform.position, _radius, DamageExplode, _hits, "Burn");
-        Debug.Log("Explode");
+        GameManager.PrintLogMessage("Explode");
     }
 }

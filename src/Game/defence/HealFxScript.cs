@@ -55,7 +55,8 @@ public class HealFxScript : Behaviour
             for (int i = 0; i < _hits.Count; i++)
             {
                 Enemy? healed = _hits[i].GetComponent<Enemy>();
-                if (healed is null || healed.IsDestroyed)
+                // A corpse is not healed: above 0 health it would never finish dying and fading.
+                if (healed is null || healed.IsDestroyed || healed.IsDie)
                 {
                     continue;
                 }

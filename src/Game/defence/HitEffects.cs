@@ -19,7 +19,7 @@ public class HitEffects : Behaviour
     public ParticleEmitter? DustEmitter;
 
     /// <summary>Particles per hit.</summary>
-    public int SparksPerHit = 9;
+    public int SparksPerHit = 12;
 
     public int DustPerLanding = 6;
 
@@ -44,15 +44,15 @@ public class HitEffects : Behaviour
         spark.capacity = 256;
         spark.rate = 0f;
         spark.shape = ParticleShape.Streak;
-        spark.lifetimeMin = 0.18f;
-        spark.lifetimeMax = 0.38f;
-        spark.velocityMin = new Vector2(-5f, -1f);
-        spark.velocityMax = new Vector2(5f, 6f);
+        spark.lifetimeMin = 0.22f;
+        spark.lifetimeMax = 0.45f;
+        spark.velocityMin = new Vector2(-5.5f, -1f);
+        spark.velocityMax = new Vector2(5.5f, 6.5f);
         spark.gravity = new Vector2(0f, -18f);
         spark.drag = 2f;
-        spark.startSize = 0.07f;
-        spark.endSize = 0.02f;
-        spark.streakSeconds = 0.035f;
+        spark.startSize = 0.09f;
+        spark.endSize = 0.03f;
+        spark.streakSeconds = 0.05f;
         spark.startColor = Color.FromBytes(255, 236, 170);
         spark.endColor = Color.FromBytes(232, 112, 38, 0);
         spark.seed = 0x5EED5u;

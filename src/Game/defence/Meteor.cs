@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Physics;
-using Engine.Platform;
 using Engine.Scenes;
 using Engine.Timing;
 
@@ -41,6 +40,6 @@ public class Meteor : Behaviour
     {
         yield return new WaitForSeconds(1.5f);
         SkillArea.DamageEnemies(transform.position, _radius, DamageExplode, _hits, "Burn");
-        Debug.Log("Explode");
+        GameManager.PrintLogMessage("Explode");
     }
 }

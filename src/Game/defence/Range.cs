@@ -69,15 +69,6 @@ public class Range : Behaviour
     /// <summary>Opens the tower damage upgrade panel; the screens that own that panel assign it when the scene is built.</summary>
     public static Action? ShowTowerDamagePanel;
 
-    /// <summary>Attack countdown, seconds.</summary>
-    internal float CurrentAttackTime => _currentAttackTime;
-
-    /// <summary>Radius of the last target search.</summary>
-    internal float CurrentRangeAttack => _currentRangeAttack;
-
-    /// <summary>Damage of the next projectile.</summary>
-    internal float CurrentDamage => _currentDamage;
-
     private bool IsTowerTag => tag == DefenseUnitSpawner.Tower;
 
     private bool IsArcherTag => !tag.Contains(DefenseUnitSpawner.Tower, StringComparison.Ordinal);
@@ -205,7 +196,7 @@ public class Range : Behaviour
     private bool ArcherStep(ProfileService ps)
     {
         // The tenth stage's tutorial holds the archers until it is done.
-        if (EnemySpawner.StageIndex == 9 && !ps.GameConfigInfoService.GetFinishStatus(9, 0))
+        if (EnemySpawner.StageIndex == 9 && TutorialSteps.IsPending(ps.GameConfigInfoService, 9, 0))
         {
             return false;
         }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Physics;
-using Engine.Platform;
 
 /// <summary>The area query the skill effects share: every living enemy in a circle takes one hit.</summary>
 internal static class SkillArea
@@ -25,7 +24,7 @@ internal static class SkillArea
             }
 
             enemy.BeingHit(damage, string.Empty);
-            Debug.Log(logLine);
+            GameManager.PrintLogMessage(logLine);
             count++;
         }
 

@@ -76,12 +76,8 @@ public class Weapon : Behaviour
     /// <summary>The default arc: a parabola, 0 at both ends and 1 at the middle.</summary>
     public static float ArcCurve(float t) => 4f * t * (1f - t);
 
+    /// <summary>The arrow has landed and is fading.</summary>
     public bool IsArrowLanding => _isArrowLanding;
-
-    public bool IsHitTarget => _isHitTarget;
-
-    /// <summary>The random landing offset drawn at launch.</summary>
-    public Vector2 LandingOffset => new(_offsetX, _offSetY);
 
     protected override void Start()
     {

@@ -19,6 +19,7 @@ public static class BattleScreenBuilder
     public const string PauseButtonName = "PauseBtn";
     public const string ResumeButtonName = "ResumeBtn";
     public const string QuitWaveButtonName = "QuitWaveBtn";
+    public const string PauseCloseButtonName = "PauseCloseBtn";
 
     /// <summary>Top bar: distance of every piece from the top edge.</summary>
     private const float TopMargin = 28f;
@@ -146,7 +147,6 @@ public static class BattleScreenBuilder
         battle._damagePercentText = buff.Label;
 
         battle._stamina = TroopPanelBuilder.Build(root.transform);
-        battle._soldierSpawner = battle._stamina._soldierSpawner;
 
         // The battle screen shows once the battle button is pressed.
         screen.SetActive(false);
@@ -176,6 +176,9 @@ public static class BattleScreenBuilder
         PauseGameScene dialog = root.gameObject.AddComponent<PauseGameScene>();
         dialog._resumeBtn = resume;
         dialog._quitWaveBtn = quit;
+
+        // Every panel closes from its top right corner; here closing is resuming.
+        UiBuild.CloseButton(panel.gameObject, PauseCloseButtonName).onClick.AddListener(dialog.ResumeGame);
         root.gameObject.SetActive(false);
         return dialog;
     }

@@ -35,6 +35,10 @@ public static class LoadingSceneBuilder
         BuildScreen(loading);
         startup.AddComponent<AnalyticsManager>();
 
+        // The main scene's picture and sounds are got ready behind this screen from its first frame on.
+        BattlefieldPainter.PaintSharedInBackground();
+        SoundLibrary.PrepareInBackground();
+
         // The catalogue is the asset the start-up component is given; reading its list of texts
         // here keeps Initialize's first frame to the work it is there for.
         Initialize initialize = startup.AddComponent<Initialize>();
@@ -57,7 +61,7 @@ public static class LoadingSceneBuilder
         canvasObject.AddComponent<RectTransform>().Stretch();
         canvasObject.AddComponent<Canvas>();
 
-        _backdrop ??= new Sprite(LoadingBackdrop.Paint(), 100f, null, "loading-backdrop");
+        _backdrop ??= new Sprite(LoadingBackdrop.Load(), 100f, null, "loading-backdrop");
         Image backdrop = AddImage(canvasObject, "Backdrop", Color.white);
         backdrop.sprite = _backdrop;
         backdrop.raycastTarget = false;

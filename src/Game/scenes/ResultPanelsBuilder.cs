@@ -44,8 +44,13 @@ public static class ResultPanelsBuilder
         GameObject goldRow = Row(panel, "VictoryGoldRow", UiIcon.Coin, new Vector2(-130f, 110f));
         GameObject gemRow = Row(panel, "VictoryGemRow", UiIcon.Gem, new Vector2(-130f, 10f));
 
-        Text preview = UiBuild.Text(panel, "VictoryAdsPreview", string.Empty, UiTextStyle.Heading, new Vector2(220f, 70f), null, TextAnchor.MiddleLeft);
-        preview.rectTransform.Set(new Vector2(0.5f, 0.5f), new Vector2(0f, 0.5f), new Vector2(230f, 110f), new Vector2(220f, 70f));
+        // What the advertisement would pay, beside the gold it multiplies.
+        RectTransform previewGroup = UiBuild.Node(panel, "VictoryAdsPreviewGroup", new Vector2(260f, 80f));
+        previewGroup.Set(new Vector2(0.5f, 0.5f), new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(260f, 80f));
+        Image adIcon = UiBuild.Icon(previewGroup.gameObject, "VictoryAdsPreviewIcon", UiIcon.Ad, 64f);
+        adIcon.rectTransform.Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(64f, 64f));
+        Text preview = UiBuild.Text(previewGroup.gameObject, "VictoryAdsPreview", string.Empty, UiTextStyle.Heading, new Vector2(180f, 70f), null, TextAnchor.MiddleLeft);
+        preview.rectTransform.Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(76f, 0f), new Vector2(180f, 70f));
         preview.GetComponent<UiTextShadow>()?.Follow();
 
         Text offer = UiBuild.Text(panel, "VictoryOffer", string.Empty, UiTextStyle.Body, new Vector2(880f, 60f));
@@ -62,6 +67,7 @@ public static class ResultPanelsBuilder
         scene._rewards.Add(goldRow);
         scene._rewards.Add(gemRow);
         scene._goldAdsPreviewText = preview;
+        scene._goldAdsPreviewGroup = previewGroup.gameObject;
         scene._extraAmountText = offer;
         scene._backToHome = home;
         scene._rewardXXX = ads;
@@ -73,7 +79,11 @@ public static class ResultPanelsBuilder
     {
         GameObject cover = Cover(canvasRoot, "DefeatScene");
         GameObject panel = Frame(cover, "DefeatPanel");
-        Title(panel, "DefeatTitle", "The Wall Has Fallen", UiPalette.TextLight);
+        // The same panel follows a fallen wall and a battle given up, so the title names neither.
+        Title(panel, "DefeatTitle", "Defeat", UiPalette.TextLight);
+        Text tip = UiBuild.Text(panel, "DefeatTip", "Upgrade your troops and your wall, then try again.", UiTextStyle.Body, new Vector2(860f, 60f), UiPalette.TextLight);
+        tip.rectTransform.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 175f), new Vector2(860f, 60f));
+        tip.GetComponent<UiTextShadow>()?.Follow();
         Image skull = UiBuild.Icon(panel, "DefeatSkull", UiIcon.Skull, 110f);
         skull.rectTransform.Set(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, 8f), new Vector2(110f, 110f));
 

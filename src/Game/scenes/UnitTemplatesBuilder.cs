@@ -14,8 +14,8 @@ public static class UnitTemplatesBuilder
     /// <summary>Height of the marching lanes (world y): the road in front of the gate, three lanes across it.</summary>
     internal static readonly float[] Lanes = [-2.75f, -3.1f, -3.45f, -2.95f, -3.3f];
 
-    /// <summary>Behind the wall, in the castle yard: troops appear here and walk out through the gate.</summary>
-    internal const float SoldierSpawnX = 1.9f;
+    /// <summary>In the gate's opening (the gate's centre): troops appear there and walk out.</summary>
+    internal const float SoldierSpawnX = BattlefieldLayout.GateCenterX / BattlefieldLayout.PixelsPerUnit;
 
     /// <summary>Where soldiers with no enemy in sight go and wait: the far side of the field.</summary>
     internal const float SoldierAttackX = 33.5f;
@@ -57,7 +57,7 @@ public static class UnitTemplatesBuilder
         registry.SoldierAttackPoint = Points(battle.transform, "SoldierAttackPoint", SoldierAttackX, 5, 0.35f);
         registry.EnemySpawnPoint = Points(battle.transform, "EnemySpawnPoint", EnemySpawnX, 5, 0.4f);
         registry.EnemyAttackPoint = Points(battle.transform, "EnemyAttackPoint", EnemyAttackX, 5, 0f);
-        registry.GuardianSpawnPoint = Empty(battle.transform, "GuardianSpawnPoint", Ground(1.2f, -3.1f));
+        registry.GuardianSpawnPoint = Empty(battle.transform, "GuardianSpawnPoint", Ground(SoldierSpawnX, -3.1f));
         registry.SoldierGuardianSpawnPoint = Escort(battle.transform);
         registry.IdleBossPoint = Empty(battle.transform, "IdleBossPoint", Ground(30f, -3.1f));
         registry.ActiveSkillBowPoint = Empty(battle.transform, "ActiveSkillBowPoint", Ground(21f, -3.1f));
@@ -91,7 +91,10 @@ public static class UnitTemplatesBuilder
         BoxCollider2D box = root.AddComponent<BoxCollider2D>();
         box.size = UnitBoxSize;
         box.offset = UnitBoxOffset;
-        box.isTrigger = true;
+
+        // Not a trigger: the wall's trigger area sees units pass, and a crowd of triggers would
+        // make every unit test every neighbour for contact each frame.
+        box.isTrigger = false;
 
         var shadowObject = new GameObject("Shadow");
         shadowObject.transform.SetParent(root.transform, false);
@@ -255,13 +258,13 @@ public static class UnitTemplatesBuilder
         return anchor;
     }
 
-    /// <summary>Twenty slots for a guardian's escort, in the yard behind the wall.</summary>
+    /// <summary>Twenty slots for a guardian's escort, in and around the gate.</summary>
     private static Transform Escort(Transform parent)
     {
         Transform anchor = Empty(parent, "SoldierGuardianSpawnPoint", Vector3.Zero);
         for (int i = 0; i < 20; i++)
         {
-            float x = 0.6f + (0.3f * (i % 5));
+            float x = SoldierSpawnX - 0.6f + (0.3f * (i % 5));
             float y = Lanes[i % 3] - (0.05f * (i / 5));
             Empty(anchor, "SoldierGuardianSpawnPoint" + i, Ground(x, y));
         }

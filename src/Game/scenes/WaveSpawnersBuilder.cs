@@ -19,7 +19,8 @@ public static class WaveSpawnersBuilder
 
         var canvasObject = new GameObject("IncomingEnemyCanvas");
         canvasObject.AddComponent<RectTransform>().Stretch();
-        canvasObject.AddComponent<Canvas>().sortingOrder = 5;
+        // Below the battle screen's canvas, so pop-ups and result panels cover the badges.
+        canvasObject.AddComponent<Canvas>().sortingOrder = -1;
 
         var size = new Vector2(600f, IconSize + 12f);
         RectTransform panel = UiBuild.Node(canvasObject, "IncomingEnemies", size);

@@ -88,7 +88,7 @@ public sealed class UiKitTests : PresentationTest
         button.image!.rectTransform.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, ButtonSize);
         button.onClick.AddListener(() => clicks++);
         UiButtonLooks looks = UiKit.Button(UiButtonKind.Primary, ButtonSize);
-        RectTransform content = button.transform.Find("Content")!.GetComponent<RectTransform>()!;
+        RectTransform content = button.transform.Find("KitButtonContent")!.GetComponent<RectTransform>()!;
         Vector2 rest = content.anchoredPosition;
         Vector2 centre = button.image.rectTransform.GetScreenRect().center;
 
@@ -133,6 +133,11 @@ public sealed class UiKitTests : PresentationTest
         Assert.Equal("two", shadow.text);
         Assert.Equal(new Vector2(102f, 47f), shadow.rectTransform.anchoredPosition);
 
+        text.enabled = false;
+        Driver.RunFrames(1);
+        Assert.False(shadow.enabled);
+        text.enabled = true;
+
         text.gameObject.SetActive(false);
         Assert.False(shadow.gameObject.activeSelf);
         text.gameObject.SetActive(true);
@@ -172,6 +177,25 @@ public sealed class UiKitTests : PresentationTest
         Assert.Equal(Color.white, slider.disabledColor);
         Assert.Equal(ImageType.Filled, bar.Fill.type);
         Assert.Equal(FillMethod.Horizontal, bar.Fill.fillMethod);
+    }
+
+    [Fact]
+    public void PanelScalesInOnEachOpeningEvenWhileTheGameIsPaused()
+    {
+        (GameObject canvas, _) = NewCanvas();
+        Image panel = UiBuild.Panel(canvas, "KitPanel", new Vector2(600f, 400f));
+        UiBuild.PopIn(panel.gameObject);
+        Engine.Timing.Time.timeScale = 0f;
+        panel.gameObject.SetActive(false);
+        panel.gameObject.SetActive(true);
+        Assert.True(panel.transform.localScale.X < 1f);
+
+        Driver.RunFrames(3);
+        float mid = panel.transform.localScale.X;
+        Assert.InRange(mid, 0.91f, 0.999f);
+        Driver.RunFrames((int)MathF.Ceiling(UiPanelIntro.Duration * 60f));
+        Assert.Equal(1f, panel.transform.localScale.X);
+        Engine.Timing.Time.timeScale = 1f;
     }
 
     private static (GameObject Canvas, Canvas Component) NewCanvas()

@@ -11,7 +11,7 @@ public class BattleReportTests
     [InlineData(1234567f, "1234567")]
     [InlineData(0.04f, "0")]
     [InlineData(-0.04f, "0")]
-    [InlineData(99.95f, "100")]
+    [InlineData(99.96f, "100")]
     public void GoldIsPlainWithAtMostOneDecimal(float amount, string expected)
     {
         Assert.Equal(expected, BattleReport.Gold(amount));

@@ -29,6 +29,10 @@ public class ResultPanelTests : SceneTestContext
         Assert.Equal("<color=green>x300</color>", victory._goldAdsPreviewText!.text);
         Assert.Equal("Do You Want To Get <color=green>2x</color> The Coin Collected?", victory._extraAmountText!.text);
 
+        // Hidden and shown again, the panel does not apply the win bonus twice.
+        victory.gameObject.SetActive(false);
+        victory.gameObject.SetActive(true);
+
         // No advertisement is loaded: the button shows nothing and the panel keeps counting.
         Driver.Click("VictoryAdsButton");
         Assert.False(victory.IsWatchingAds);
@@ -113,6 +117,8 @@ public class ResultPanelTests : SceneTestContext
         DefeatScene defeat = ResultPanelsBuilder.Defeat!;
         Driver.RunUntil(() => defeat.isActiveAndEnabled, 30);
         Assert.Equal("x50", RowText(defeat._rewards[0]));
+        defeat.gameObject.SetActive(false);
+        defeat.gameObject.SetActive(true);
         Assert.False(defeat._rewards[1].activeSelf);
 
         Driver.Click("DefeatBackButton");
@@ -125,6 +131,88 @@ public class ResultPanelTests : SceneTestContext
         Assert.Equal(defeatsBefore + 1, Config.GetNumberOfDefeatTime());
         Assert.Equal(flagged, Config.GetDefeatStatus());
         Assert.Single(File.ReadAllLines(Path.Combine(Folder, Analytics.FileName)), l => l.Contains("\"level_lose_" + stage + "\"", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(6, 1)]
+    public void LosingTheSkillIntroductionStagesRefillsThatSkillFromTheWheelsItemAmount(int stage, int skill)
+    {
+        StartGame();
+        Config.SetStage(stage);
+        Config.SetSkillAmount(skill, 0);
+        Reload();
+
+        GameManager.IsDefeat = true;
+        Driver.RunUntil(() => ResultPanelsBuilder.Defeat!.isActiveAndEnabled, 30);
+
+        int amount = Ps.LuckyService.GetItemAmount(3);
+        Assert.Equal(amount, Config.GetSkillAmount(skill));
+        Assert.Contains(Log, l => l.Text == "logcat: cskill " + (skill + 1) + ": " + amount);
+        Assert.Equal(stage == 6, Config.GetLostFirstTimeAtStage7Status());
+    }
+
+    [Fact]
+    public void TheRequestPanelOffersGoldAndKeepsItsOfferWhileNoAdvertisementIsLoaded()
+    {
+        StartGame();
+        float wallet = Config.GetTotalGold();
+        Config.SetDefeatStatus(true);
+        RequestScene request = ResultPanelsBuilder.Request!;
+        request.gameObject.SetActive(true);
+        Driver.RunFrames(1);
+
+        Assert.True(Home.IsDisplayUI);
+        Assert.Equal("Do You Want To Get More Coin?", request._notificationText!.text);
+        ProfileService.GameConfigInfo c = Config;
+        Assert.InRange(request.GoldBonus, c.GoldBase, c.GoldBase);   // stage index 0: the weight does not count
+        Assert.False(request._rewards[1].activeSelf);
+
+        Driver.Click("RequestClaimButton");
+        Driver.RunFrames(5 * 60);
+        Assert.True(request.isActiveAndEnabled, "no advertisement loaded: the offer stays open");
+        Assert.Equal("x" + c.GoldBase, RowText(request._rewards[0]));
+        Assert.Equal(wallet, Config.GetTotalGold());
+
+        Driver.Click("RequestNoButton");
+        Assert.False(request.gameObject.activeSelf);
+        Assert.False(Home.IsDisplayUI);
+        Assert.False(Config.GetDefeatStatus());
+        Assert.Equal(wallet, Config.GetTotalGold());
+    }
+
+    [Fact]
+    public void AGrantedRequestPaysItsOfferOnceAndClosesThreeSecondsLater()
+    {
+        var ads = new GrantingAdService();
+        IAdService.Current = ads;
+        StartGame();
+        Config.SetStage(3);
+        Reload();
+        float wallet = Config.GetTotalGold();
+        Config.SetDefeatStatus(true);
+        RequestScene request = ResultPanelsBuilder.Request!;
+        request.gameObject.SetActive(true);
+        Driver.RunFrames(1);
+        float offer = request.GoldBonus;
+        Assert.InRange(offer, Config.GoldBase + (3 * Config.MinWeight), Config.GoldBase + (3 * (Config.MaxWeight - 1)));
+
+        Driver.Click("RequestClaimButton");
+        Driver.RunFrames(1);
+        Assert.False(request._claimBtn!.gameObject.activeSelf);
+        Assert.False(request._noBtn!.gameObject.activeSelf);
+        request.OnClaim();
+        request.IsClosedAds = true;
+        Driver.RunFrames(170);
+        Assert.True(request.gameObject.activeSelf);
+        Driver.RunFrames(15);
+
+        Assert.False(request.gameObject.activeSelf);
+        Assert.Equal(wallet + offer, Config.GetTotalGold());
+        Assert.False(Config.GetDefeatStatus());
+        Assert.False(Home.IsDisplayUI);
+        Assert.Equal(1, ads.Shown);
+        IAdService.Current = new NoAdService();
     }
 
     private void StartGame()

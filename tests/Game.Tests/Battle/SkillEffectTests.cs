@@ -32,6 +32,9 @@ public sealed class SkillEffectTests
         using var arena = new UnitArena();
         Enemy healer = arena.Enemy("healer", 20f, -3f, health: 100f);
         Enemy friend = arena.Enemy("swordman", 20.5f, -3f, health: 100f);
+        Enemy corpse = arena.Enemy("spearman", 19.5f, -3f, health: 3f);
+        arena.Driver.RunFrames(1);
+        corpse.BeingHit(5f, string.Empty);
         arena.Driver.RunFrames(1);
 
         // The units stand still, so they stay inside the circle.
@@ -45,6 +48,7 @@ public sealed class SkillEffectTests
         arena.RunSeconds(2.3f);
         Assert.Equal(55f, friend.Health, 3);
         Assert.True(circle.IsDestroyed);
+        Assert.Equal(-2f, corpse.Health, 3);
 
         HealFxScript second = Cast(arena, healer, duration: 5f, amount: 5f);
         arena.Driver.RunFrames(1);

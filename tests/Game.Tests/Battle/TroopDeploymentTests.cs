@@ -94,6 +94,43 @@ public class TroopDeploymentTests : SceneTestContext
     }
 
     [Fact]
+    public void ASpecialSoldierWithoutAGuardianIsAsStrongAsTheFirstGuardianAtLevelZero()
+    {
+        StartBattle();
+        string tag = Ps.SoldierTreeService.GetSpecialSoldierIds()[0];
+
+        SoldierInfo special = Panel.InititalizeSpecialSoldier(0, tag);
+
+        Assert.Equal(Ps.GuardianProfileService.GetHealth(0, 0), special.Health);
+        Assert.Equal(Ps.GuardianProfileService.GetDamage(0, 0), special.Damage);
+        Assert.Equal(1, special.NumberOfUnit);
+        Assert.Equal(2, special.SpawnRate);
+        Assert.Equal(tag, special.Tag);
+        Assert.Same(PrefabManager.Instance!.SpecialSoldierAssets[0], special.SkeletonDataAsset);
+        List<string?> skins = Ps.GameConfigInfoService.GuardianSkins;
+        int skin = Ps.SoldierTreeService.GetSpecialSolderSkin(tag, 0);
+        Assert.Equal(skins[Math.Clamp(skin, 0, skins.Count - 1)], special.Skin);
+        Assert.Contains(Log, l => l.Text == "logcat: soldierInfo.Health: " + special.Health + ", soldierInfo.Damage: " + special.Damage);
+    }
+
+    [Fact]
+    public void ASkinTheFigureLacksIsLoggedAndTheSoldierStillTakesTheField()
+    {
+        StartBattle();
+        SoldierInfo record = Panel.InitializeSoldier(0, Panel.SoldierInUse[0].Tag!, false, false);
+        record.NumberOfUnit = 1;
+        record.SpawnRate = 3;
+        record.Skin = "no-such-skin";
+
+        Spawner.StartCoroutine(Spawner.SpawnTroop([record], false, false));
+        Driver.RunFrames(2);
+
+        Assert.Single(Soldiers());
+        Assert.Equal(1, SoldierSpawner.TotalSpawnSoldier);
+        Assert.Contains(Errors, e => e.StartsWith("logcat: Skin no-such-skin not found on ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void APressSpendsOnePointAndTheLastPointGreysEveryCard()
     {
         StartBattle();
@@ -142,9 +179,10 @@ public class TroopDeploymentTests : SceneTestContext
             Driver.RunFrames(1);
             List<Soldier> soldiers = Soldiers();
 
-            // A soldier that has just left is seen by the gate on the next frame.
-            int behindNow = soldiers.Count(s => s.transform.position.X < gateX - 0.5f);
-            bool anyBehind = behindNow > 0 && behindBefore > 0 && soldiers.Count(s => s.transform.position.X < gateX - 0.5f && s.transform.position.X > SpawnX + 0.01f) > 0;
+            // A soldier that has just left is seen by the gate on the next frame; one whose box already
+            // reaches the trigger (0.55 from its centre) is counted through.
+            int behindNow = soldiers.Count(s => s.transform.position.X < gateX - 0.8f);
+            bool anyBehind = behindNow > 0 && behindBefore > 0 && soldiers.Count(s => s.transform.position.X < gateX - 0.8f && s.transform.position.X > SpawnX + 0.01f) > 0;
             behindBefore = behindNow;
             bool allThrough = soldiers.Count == 3 && soldiers.All(s => s.transform.position.X > gateX + 0.5f);
             if (anyBehind && frame > 2)

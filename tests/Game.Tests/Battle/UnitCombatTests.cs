@@ -217,4 +217,116 @@ public sealed class UnitCombatTests
 
         Assert.All(soldiers, s => Assert.Same(alive.transform, s.Target));
     }
+
+    [Theory]
+    [InlineData("soldier", 0.75f)]
+    [InlineData("guardian_paladin", 2f)]
+    public void A_boss_takes_three_quarters_from_troops_and_double_from_a_guardian(string name, float share)
+    {
+        using var arena = new UnitArena();
+        Stamina troops = new GameObject("Troops").AddComponent<Stamina>();
+        Enemy boss = arena.Enemy("boss", 20f, -3f, health: 10000f, damage: 0f);
+        arena.Soldier("swordman", 19f, -3f, health: 10000f, damage: 40f, name: name);
+        EnemySpawner.IsEnemyExist = true;
+        arena.Driver.RunFrames(1);
+
+        // A guardian waits behind the gate until the first troop is sent.
+        troops.IsCalledSoldierFirstTime = true;
+
+        arena.Driver.RunUntil(() => boss.Health < 10000f, 600);
+
+        Assert.Equal(10000f - (40f * share), boss.Health, 3);
+    }
+
+    [Fact]
+    public void The_damage_boost_multiplies_a_soldiers_hits_and_shows_its_glow_only_while_it_lasts()
+    {
+        using var arena = new UnitArena();
+        Soldier soldier = arena.Soldier("swordman", 10f, -3f, damage: 20f);
+        arena.Driver.RunFrames(1);
+        var skills = arena.Profile.SkillInfoService;
+        float u = skills.GetDamageSkillUpgrade(0, skills.GetSkillLevel(0));
+        GameObject glow = soldier.transform.Find("BuffGlow")!.gameObject;
+
+        BattleCooldownButton.IsBuff = true;
+        arena.Driver.RunFrames(1);
+        Assert.Equal(20f * (1f + u), soldier.BuffedDamage, 3);
+        Assert.True(glow.activeSelf);
+
+        BattleCooldownButton.IsBuff = false;
+        arena.Driver.RunFrames(1);
+        Assert.Equal(20f, soldier.BuffedDamage, 3);
+        Assert.False(glow.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void The_paladin_shield_shows_only_while_the_paladins_skill_runs(bool paladin, bool guardianSkill, bool shown)
+    {
+        using var arena = new UnitArena();
+        Soldier soldier = arena.Soldier("swordman", 10f, -3f);
+        arena.Driver.RunFrames(1);
+
+        GameManager.IsPaladin = paladin;
+        GameManager.IsActivateGuardianSkill = guardianSkill;
+        arena.Driver.RunFrames(1);
+
+        Assert.Equal(shown, soldier.IsShieldShowing);
+        Assert.Equal(shown, soldier.transform.Find("Shield")!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Another_guardians_skill_leaves_the_paladin_shield_as_it_was()
+    {
+        using var arena = new UnitArena();
+        Soldier soldier = arena.Soldier("swordman", 10f, -3f);
+        arena.Driver.RunFrames(1);
+        GameManager.IsPaladin = true;
+        GameManager.IsActivateGuardianSkill = true;
+        arena.Driver.RunFrames(1);
+
+        GameManager.IsPaladin = false;
+        arena.Driver.RunFrames(1);
+        Assert.True(soldier.IsShieldShowing);
+
+        GameManager.IsActivateGuardianSkill = false;
+        arena.Driver.RunFrames(1);
+        Assert.False(soldier.IsShieldShowing);
+    }
+
+    [Fact]
+    public void A_soldier_with_no_enemy_walks_to_its_attack_point_and_stands_there()
+    {
+        using var arena = new UnitArena();
+        Transform point = arena.Registry.SoldierAttackPoint!.GetChild(0);
+        Soldier soldier = arena.Soldier("swordman", point.position.X - 3f, point.position.Y);
+
+        arena.RunSeconds(4f);
+
+        Assert.True(soldier.IsIdle);
+        Assert.Same(point, soldier.Target);
+        Assert.InRange(MathF.Abs(point.position.X - soldier.transform.position.X), 0f, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(0.85f, true)]
+    [InlineData(1.05f, false)]
+    public void An_enemys_search_box_is_its_attack_range_wide(float dx, bool found)
+    {
+        using var arena = new UnitArena();
+        var wall = new GameObject("Post").transform;
+        wall.position = new Vector3(10f, -3f, -3f);
+        Enemy enemy = arena.Enemy("swordman", 10f, -3f, rangeAttack: 1.2f, attackPoint: wall);
+
+        // A guardian waits where it stands until troops are sent: a soldier that never moves.
+        Soldier guardian = arena.Soldier("swordman", 10f + dx, -2.9f, name: "guardian_paladin");
+        SoldierSpawner.IsSoldierExist = true;
+
+        arena.RunSeconds(3f);
+
+        Assert.True(enemy.IsReachAttackPoint);
+        Assert.Equal(found, ReferenceEquals(enemy.Target, guardian.transform));
+    }
 }

@@ -126,6 +126,38 @@ public class WaveTimingTests : SceneTestContext
     }
 
     [Fact]
+    public void EachWaveShowsOneBadgePerEnemyKindUntilItsPauseEnds()
+    {
+        StartBattleAt(3);
+        EnemySpawner spawner = EngineObject.FindObjectOfType<EnemySpawner>()!;
+        Transform panel = spawner._incommingEnemy!.transform;
+        var kinds = new HashSet<string>();
+        for (int frame = 0; frame < 60 * 60 && spawner._listIncommingEnemies.Count == 0; frame++)
+        {
+            foreach (Enemy enemy in GameManager.BattleFieldManager.Enemies)
+            {
+                kinds.Add(enemy.gameObject.tag);
+            }
+
+            Driver.RunFrames(1);
+        }
+
+        foreach (Enemy enemy in GameManager.BattleFieldManager.Enemies)
+        {
+            kinds.Add(enemy.gameObject.tag);
+        }
+
+        Assert.Equal(1, EnemySpawner.TotalWave);
+        Assert.Equal(kinds.Count, spawner._listIncommingEnemies.Count);
+        Assert.All(spawner._listIncommingEnemies, icon => Assert.Same(panel, icon.transform.parent));
+
+        List<GameObject> firstWave = spawner._listIncommingEnemies.ToList();
+        KillAll();
+        Driver.RunUntil(() => EnemySpawner.TotalWave == 2, 60 * 25);
+        Assert.All(firstWave, icon => Assert.True(icon.IsDestroyed, "the wave's badges go when its pause ends"));
+    }
+
+    [Fact]
     public void AnEnemyThatIsNeverKilledKeepsTheBattleFromBeingWon()
     {
         StartBattleAt(0);

@@ -87,7 +87,7 @@ public class MJsonCollectionTests
     public static TheoryData<string, Func<MJsonCollection, object?>, Type, string?> Errors => new()
     {
         { "Int missing without fallback", c => c.Int("n2"), typeof(KeyNotFoundException), "n2" },
-        { "Int of a stored null", c => c.Int("nul", 0), typeof(NullReferenceException), null },
+        { "Int of a stored null", c => c.Int("nul", 0), typeof(Vaskel.NullValueException), null },
         { "Int of a text", c => c.Int("t", 0), typeof(InvalidCastException), null },
         { "Float of a boolean", c => c.Float("yes"), typeof(InvalidCastException), null },
         { "Long missing", c => c.Long("x"), typeof(KeyNotFoundException), "x" },
@@ -105,7 +105,7 @@ public class MJsonCollectionTests
         { "IsNumber of a missing key", c => c.IsNumber("x"), typeof(KeyNotFoundException), null },
         { "IsStrAt past the end", c => c["list"]!.IsStrAt(3), typeof(ArgumentOutOfRangeException), null },
         { "IntAt of a text", c => c["mixed"]!.IntAt(1), typeof(InvalidCastException), null },
-        { "IntAt of null", c => c["mixed"]!.IntAt(2), typeof(NullReferenceException), null },
+        { "IntAt of null", c => c["mixed"]!.IntAt(2), typeof(Vaskel.NullValueException), null },
         { "DoubleAt negative index", c => c["list"]!.DoubleAt(-1), typeof(ArgumentOutOfRangeException), null },
         { "StrAt of a boolean", c => c["mixed"]!.StrAt(5), typeof(InvalidCastException), null },
         { "ConvertToListInt over a text", c => c["mixed"]!.ConvertToListInt(), typeof(InvalidCastException), null },

@@ -127,8 +127,8 @@ public class MJsonParserTests
         { "{$local_id: one}", Mode.Relaxed, typeof(InvalidCastException), "The value of '$local_id' is not a number." },
         { "{\"$local_id\": \"1\"}", Mode.Both, typeof(InvalidCastException), "The value of '$local_id' is not a number." },
         { "{\"$extend_from_local_id\": [1]}", Mode.Both, typeof(InvalidCastException), "The value of '$extend_from_local_id' is not a number." },
-        { "{$local_id: null}", Mode.Relaxed, typeof(NullReferenceException), "The value of '$local_id' is null." },
-        { "{\"$extend_from_local_id\": null}", Mode.Strict, typeof(NullReferenceException), "The value of '$extend_from_local_id' is null." },
+        { "{$local_id: null}", Mode.Relaxed, typeof(Vaskel.NullValueException), "The value of '$local_id' is null." },
+        { "{\"$extend_from_local_id\": null}", Mode.Strict, typeof(Vaskel.NullValueException), "The value of '$extend_from_local_id' is null." },
     };
 
     [Theory]

@@ -42,21 +42,22 @@ public sealed class DataSettingTests : IDisposable
         Assert.Equal(["up", "down"], data.SoldierTree.ListOfRows[1].UnlockDirections[0].ListDirections);
     }
 
-    public static TheoryData<string, int, string, string, string[]> BrokenGuardedTexts => new()
+    public static TheoryData<string, int, string, string, string, string[]> BrokenGuardedTexts => new()
     {
-        // field, position, broken text, error line start, keys (or ids) that remain in order
-        { "_enemies", 1, ConfigFixture.Enemy("sword_a"), "Error at _enemies[ 1]: ", ["sword_a"] },
-        { "_enemies", 0, ConfigFixture.Enemy("sword_a").Replace("level: [0 1],", string.Empty, StringComparison.Ordinal), "Error at _enemies[ 0]: level", ["spear_b"] },
-        { "_enemies", 0, "{ id: sword_a", "Error at _enemies[ 0]: Unexpected EOF", ["spear_b"] },
-        { "_guardians", 0, "{ id: paladin }", "Error at _guardians[ 0]: level", ["mage", "viking"] },
-        { "_soldiers", 1, ConfigFixture.Soldier("spearman").Replace("hp: [30 40],", string.Empty, StringComparison.Ordinal), "Error at _soldiers[ 1]: hp", ["swordman"] },
-        { "_specialSoldiers", 0, ConfigFixture.SpecialSoldier("knight").Replace("id: knight,", string.Empty, StringComparison.Ordinal), "Error at _specialSoldiers[ 0]: id", [] },
-        { "_stages", 1, "{ wave-data: [ { level: [0 1] } ] }", "Error at stage 1: unit-lists", ["stage0", "stage2"] },
+        // field, position, broken text, error line start and end, keys (or ids) in order afterwards. A broken
+        // text keeps its place with the built-in text of its id, else of its position; a duplicate id is skipped.
+        { "_enemies", 1, ConfigFixture.Enemy("sword_a"), "Error at _enemies[ 1]: ", "(_enemies[1]); skipped, id sword_a is already loaded", ["sword_a"] },
+        { "_enemies", 0, ConfigFixture.Enemy("sword_a").Replace("level: [0 1],", string.Empty, StringComparison.Ordinal), "Error at _enemies[ 0]: missing key level", "; the built-in enemies/01_swordman.txt takes its place", ["swordman", "spear_b"] },
+        { "_enemies", 0, "{ id: sword_a", "Error at _enemies[ 0]: Unexpected EOF (_enemies[0])", "; the built-in enemies/01_swordman.txt takes its place", ["swordman", "spear_b"] },
+        { "_guardians", 0, "{ id: paladin }", "Error at _guardians[ 0]: missing key level", "; the built-in guardians/paladin.txt takes its place", ["paladin", "mage", "viking"] },
+        { "_soldiers", 1, ConfigFixture.Soldier("spearman").Replace("hp: [30 40],", string.Empty, StringComparison.Ordinal), "Error at _soldiers[ 1]: missing key hp", "; the built-in soldiers/spearman.txt takes its place", ["swordman", "spearman"] },
+        { "_specialSoldiers", 0, ConfigFixture.SpecialSoldier("knight").Replace("id: knight,", string.Empty, StringComparison.Ordinal), "Error at _specialSoldiers[ 0]: missing key id", "; the built-in special_soldiers/01_swordman.txt takes its place", ["swordman"] },
+        { "_stages", 1, "{ wave-data: [ { level: [0 1] } ] }", "Error at stage 1: missing key unit-lists (_stages[1])", "; the built-in stages/stage_1.txt takes its place", ["stage0", "stages/stage_1.txt", "stage2"] },
     };
 
     [Theory]
     [MemberData(nameof(BrokenGuardedTexts))]
-    public void ABrokenTextOfAGuardedListIsLoggedAndSkipped(string field, int position, string broken, string errorStart, string[] remaining)
+    public void ABrokenTextOfAGuardedListIsLoggedAndKeepsItsPlaceWithTheBuiltInText(string field, int position, string broken, string errorStart, string errorEnd, string[] remaining)
     {
         _fixture.Texts[field][position] = broken;
         DataSetting data = _fixture.Build();
@@ -65,6 +66,7 @@ public sealed class DataSettingTests : IDisposable
 
         string error = Assert.Single(_log.Errors);
         Assert.StartsWith(errorStart, error, StringComparison.Ordinal);
+        Assert.EndsWith(errorEnd, error, StringComparison.Ordinal);
         Assert.Same(data, G.DataSetting);
         IEnumerable<string?> left = field switch
         {
@@ -78,29 +80,62 @@ public sealed class DataSettingTests : IDisposable
     }
 
     [Fact]
-    public void ABrokenFirstGuardianShiftsTheRestButTheSkillsStillComeFromTextsOneAndTwo()
+    public void ABrokenFirstGuardianKeepsItsPositionAndTheSkillsStillComeFromTextsOneAndTwo()
     {
         _fixture.Texts["_guardians"][0] = "{ id: paladin }";
         DataSetting data = _fixture.Build();
 
         data.Init();
 
-        Assert.Equal("mage", data.GuardianDatas[0].Id);
+        Assert.Equal(["paladin", "mage", "viking"], data.GuardianDatas.Select(g => g.Id));
         Assert.Equal(0.25f, data.MageSkill.DamageBurnRatio);
         Assert.Equal(1.3f, data.VikingSkill.AttackSpeedRatio);
     }
 
     [Fact]
-    public void ABrokenStageMovesTheLaterStagesUpOneIndex()
+    public void ABrokenStageKeepsItsIndexAndTheLaterStagesStayWhereTheyAre()
     {
         _fixture.Texts["_stages"][1] = "{ wave-data: [ { level: [0 1] } ] }";
         DataSetting data = _fixture.Build();
 
         data.Init();
 
-        Assert.Equal(2, data.Stages.Count);
-        Assert.Equal("sword_a", data.Stages[1].WaveData[0].UnitList[0][0]);
-        Assert.Equal("sword_a", data.Stages[1].WaveData[0].UnitList[0][1]);
+        Assert.Equal(3, data.Stages.Count);
+        Assert.Equal(new StageInfo(Vaskel.MJsonParser.Parse(CatalogueLoader.BuiltInText("_stages", 1)!.text)).WaveData.Count, data.Stages[1].WaveData.Count);
+        Assert.Equal("sword_a", data.Stages[2].WaveData[0].UnitList[0][0]);
+        Assert.Equal("sword_a", data.Stages[2].WaveData[0].UnitList[0][1]);
+    }
+
+    [Theory]
+    [InlineData("{a: 1, b: {$local_id: 1, $local_id: 2}}", "a second $local_id or $extend_from_local_id in one object")]
+    [InlineData("{$local_id: null}", "The value of '$local_id' is null.")]
+    [InlineData("{$extend_from_local_id: 7}", "an object extends a local id when none is registered")]
+    [InlineData("{a: {$local_id: 1}, b: {$extend_from_local_id: 7}}", "7")]
+    [InlineData("{$local_id: x}", "The value of '$local_id' is not a number.")]
+    public void EveryErrorTheReaderRaisesIsCaughtAndSaysWhatWasWrong(string broken, string said)
+    {
+        _fixture.Texts["_stages"][0] = broken;
+        DataSetting data = _fixture.Build();
+
+        data.Init();
+
+        Assert.Contains(said, Assert.Single(_log.Errors), StringComparison.Ordinal);
+        Assert.Equal(3, data.Stages.Count);
+    }
+
+    [Fact]
+    public void ABadTextIsQuotedInTheLogLineAtMost80CharactersWithControlCharactersEscaped()
+    {
+        _fixture.Texts["_stages"][0] = "{} \u001b[31m\nforged [Error] line" + new string('x', 2000);
+        DataSetting data = _fixture.Build();
+
+        data.Init();
+
+        string line = Assert.Single(_log.Errors);
+        Assert.StartsWith("Error at stage 0: Unexpected '\\u001b[31m\\nforged [Error] line", line, StringComparison.Ordinal);
+        Assert.Contains("...', expect EOF (_stages[0])", line, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', line);
+        Assert.True(line.Length < 220, line);
     }
 
     public static TheoryData<string, string, Type> BrokenUnguardedTexts => new()
@@ -115,7 +150,7 @@ public sealed class DataSettingTests : IDisposable
         { "_idleGoldData", "{ gem-cost: [a b] }", typeof(InvalidCastException) },
         { "_consumableSkill", "{ amount: [1 1 1], consumable-skill: {} }", typeof(KeyNotFoundException) },
         { "_upgradeDamage", "{ tower-upgrade: [] }", typeof(KeyNotFoundException) },
-        { "_gameConfig", "{ general-config: null }", typeof(NullReferenceException) },
+        { "_gameConfig", "{ general-config: null }", typeof(Vaskel.NullValueException) },
     };
 
     [Theory]

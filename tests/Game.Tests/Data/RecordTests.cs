@@ -90,7 +90,7 @@ public class RecordTests
     {
         Exception error = Assert.ThrowsAny<Exception>(() => new CatapultConfig(MJsonParser.Parse(text)));
 
-        Assert.True(error is InvalidCastException or NullReferenceException, error.GetType().Name);
+        Assert.True(error is InvalidCastException or Vaskel.NullValueException, error.GetType().Name);
         Assert.Contains(named, error.Message, StringComparison.Ordinal);
     }
 

@@ -89,6 +89,7 @@ public class TowerAndArcherTests : DefenceTestContext
     public void AnArcherWithAnEnemyInRangeShootsOnItsAttackClipsHit(int stageIndex, bool tutorialDone, bool shoots)
     {
         EnemySpawner.StageIndex = stageIndex;
+        Game.Tests.Battle.ShownTutorial.Install();
         Profile.GameConfigInfoService.SetFinishStatus(9, 0, tutorialDone);
         Range archer = PlaceArcher(0, 2);
         Enemy enemy = AddEnemy(new Vector2(9f, -3f));

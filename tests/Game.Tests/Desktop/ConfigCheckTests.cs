@@ -29,11 +29,11 @@ public sealed class ConfigCheckTests : IDisposable
     {
         {
             "enemies/03_javelin.txt", "\n  level:", "\n  levle:",
-            ["_enemies              9 of 10 loaded", "error: Error at _enemies[ 2]: level  (enemies/03_javelin.txt)"]
+            ["_enemies              9 of 10 loaded", "(1 broken, 1 built-in in their place)", "error: Error at _enemies[ 2]: missing key level (enemies/03_javelin.txt); the built-in enemies/03_javelin.txt takes its place"]
         },
         {
             "stages/stage_5.txt", "wave-data", "wave_data",
-            ["_stages               99 of 100 loaded", "error: Error at stage 5: wave-data  (stages/stage_5.txt)"]
+            ["_stages               99 of 100 loaded", "error: Error at stage 5: missing key wave-data (stages/stage_5.txt); the built-in stages/stage_5.txt takes its place"]
         },
         {
             "castle_upgrade.txt", "wall_upgrade", "wall-upgrade",
@@ -71,7 +71,7 @@ public sealed class ConfigCheckTests : IDisposable
         Assert.Contains(lines, l => l.StartsWith("_stages               100 of 100 loaded   100 stages, ", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("_guardians            4 of 4 loaded       4 guardians, mage and viking skills read", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.StartsWith("error:", StringComparison.Ordinal));
-        Assert.Equal("OK: every text loaded", lines[^1]);
+        Assert.Equal("OK: every text loaded and the texts fit together", lines[^1]);
     }
 
     [Theory]
@@ -93,6 +93,36 @@ public sealed class ConfigCheckTests : IDisposable
             Assert.Contains(lines, l => l.Contains(line, StringComparison.Ordinal));
         }
 
+        Assert.StartsWith("FAILED: ", lines[^1], StringComparison.Ordinal);
+    }
+
+    /// <summary>File, text replaced (a regular expression), its replacement, and the cross-check fault reported.</summary>
+    public static TheoryData<string, string, string, string> UnplayableSets => new()
+    {
+        { "catalogue.txt", @"enemies/\*\.txt", "enemies/0*.txt", "no enemy text has the id 'boss'" },
+        { "lucky_wheel.txt", @"reward: \[[^\]]*\]", "reward: []", "lucky wheel: the wheel has 6 pieces in 'reward', found 0" },
+        { "consumable_skill.txt", @"amount: \[[^\]]*\]", "amount: []", "consumable skills: 'amount' needs one entry per skill (three), has 0" },
+        { "consumable_skill.txt", @"cooldown-time: \[[^\]]*\]", "cooldown-time: []", "consumable skills: 'cooldown-time' needs one entry per skill (three), has 0" },
+        { "idle_gold_data.txt", @"gem-cost: \[[^\]]*\]", "gem-cost: []", "idle gold: 'gem-cost' needs at least one entry" },
+        { "enemies/01_swordman.txt", @"(number-of-unit: \[\s*/\* lv  0 \*/ )1", "$1-3", "enemy swordman: number-of-unit must be at least 1" },
+        { "lucky_wheel.txt", @"weight: \d+", "weight: -4", "lucky wheel: reward weights and amounts must not be negative" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnplayableSets))]
+    public void TextsThatLoadButCannotBePlayedFailTheCheck(string file, string pattern, string replacement, string expected)
+    {
+        ShippedTexts.CopyTo(_folder);
+        string path = Path.Combine(_folder, file);
+        string text = File.ReadAllText(path);
+        var regex = new System.Text.RegularExpressions.Regex(pattern);
+        Assert.Matches(regex, text);
+        File.WriteAllText(path, regex.Replace(text, replacement, 1));
+
+        (int code, List<string> lines) = Check(_folder);
+
+        Assert.Equal(1, code);
+        Assert.Contains(lines, l => l.StartsWith("error: cannot be played: ", StringComparison.Ordinal) && l.Contains(expected, StringComparison.Ordinal));
         Assert.StartsWith("FAILED: ", lines[^1], StringComparison.Ordinal);
     }
 

@@ -56,7 +56,8 @@ public class GalleryTests
             int height = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20));
             ContactSheet sheet = ContactSheet.Build(Gallery.Figures());
             Assert.Equal(ContactSheet.PageWidth, width);
-            Assert.Equal(sheet.RowCount * (int)ContactSheet.CellHeight, height);
+            // The figure pages, then one full page of the interface kit.
+            Assert.Equal((sheet.RowCount * (int)ContactSheet.CellHeight) + ContactSheet.PageHeight, height);
 
             // Not a blank frame: a real sheet compresses far worse than an empty one.
             Assert.True(bytes.Length > 20_000, "sheet.png is only " + bytes.Length + " bytes");

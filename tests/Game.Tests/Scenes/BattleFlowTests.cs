@@ -111,10 +111,18 @@ public class BattleFlowTests : SceneTestContext
         HealthStatus wall = Bar.HealthStatus!;
         wall.UpgradeHealthStatus(50f);
 
+        Engine.UI.RectTransform bar = wall.barScript!.GetComponent<Engine.UI.RectTransform>()!;
+        System.Numerics.Vector2 rest = bar.anchoredPosition;
         wall.CurrentHealth = 12.6f;
         Driver.RunFrames(1);
         Assert.Equal("13/50", wall.statusText!.text);
         Assert.False(GameManager.IsDefeat);
+
+        // The hit shakes the bar, which then comes back to rest.
+        Driver.RunFrames(2);
+        Assert.NotEqual(rest, bar.anchoredPosition);
+        Driver.RunFrames(30);
+        Assert.Equal(rest, bar.anchoredPosition);
 
         wall.CurrentHealth = -3f;
         Driver.RunFrames(1);
@@ -146,6 +154,24 @@ public class BattleFlowTests : SceneTestContext
 
         Assert.True(gate.isTrigger);
         Assert.Equal(2, wall.NumberOfSoldierPassTheWall);
+    }
+
+    [Fact]
+    public void ATroopSentOpensTheGateAndTheGateDropsOnceItHasMarchedThrough()
+    {
+        StartGame();
+        MarkTutorialsDone();
+        Driver.Click(HomeScreenBuilder.BattleButtonName);
+        Driver.RunUntil(() => Panels.DefendBattle!._stamina!._currentStamina >= 3, 60 * 60);
+        WallAnimator gate = Bar.HealthStatus!._wallAnimator!;
+        Assert.False(gate.IsShownOpen);
+
+        Driver.Click("TroopButton0");
+        Driver.RunUntil(() => gate.IsShownOpen, 60 * 3);
+
+        // It drops only once the wall's trigger has counted every troop sent through it.
+        Driver.RunUntil(() => !gate.IsShownOpen, 60 * 10);
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -229,6 +255,13 @@ public class BattleFlowTests : SceneTestContext
         Assert.Equal(1f, Time.timeScale);
         Assert.True(Panels.DefendBattle._pauseBtn.gameObject.activeSelf);
 
+        // The pause button, and the dialog's close button resumes too.
+        Driver.Click(BattleScreenBuilder.PauseButtonName);
+        Assert.True(pauseDialog.activeSelf);
+        Driver.Click(BattleScreenBuilder.PauseCloseButtonName);
+        Assert.False(pauseDialog.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+
         // The pause button, then giving up: the defeat panel follows.
         Driver.Click(BattleScreenBuilder.PauseButtonName);
         Assert.True(pauseDialog.activeSelf);
@@ -289,6 +322,12 @@ public class BattleFlowTests : SceneTestContext
         MarkTutorialsDone();
         StageStatus stage = Bar.StageStatus!;
         Assert.Equal("Stage 1", stage.statusText!.text);
+
+        // On the home screen the bar waits for the battle.
+        Driver.RunFrames(30);
+        Assert.Equal(0f, stage._timeWait);
+
+        Driver.Click(HomeScreenBuilder.BattleButtonName);
         float before = stage._timeWait;
         Driver.RunFrames(60);
         Assert.InRange(stage._timeWait - before, 0.95f, 1.05f);
@@ -299,6 +338,44 @@ public class BattleFlowTests : SceneTestContext
         Driver.RunFrames(6);
         Assert.InRange(stage._timeWait - before, 0.95f, 1.05f);
     }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void TheDamageBuffBarShowsTheBonusAndEmptiesWhileTheBoostRunsFromTheFourthStage(int stage, bool shown)
+    {
+        StartGame();
+        Ps.GameConfigInfoService.SetStage(stage);
+        MarkTutorialsDone();
+        Reload();
+        Driver.Click(HomeScreenBuilder.BattleButtonName);
+        Driver.RunFrames(2);
+        DefendBattle battle = Panels.DefendBattle!;
+        GameObject bar = battle._soldierDamageBar!.gameObject;
+        Assert.False(bar.activeSelf);
+        Assert.True(battle.MaxVal > 0f);
+
+        BattleCooldownButton.IsBuff = true;
+        Driver.RunFrames(61);
+        Assert.Equal(shown, bar.activeSelf);
+        if (shown)
+        {
+            Assert.InRange(battle.MaxVal - battle.CurrentVal, 0.95f, 1.05f);
+            ProfileService.SkillInfo skills = Ps.SkillInfoService;
+            Assert.Equal(DefendBattle.FormatDamageBuff(skills.GetDamageSkillUpgrade(0, skills.GetSkillLevel(0))), battle._damagePercentText!.text);
+        }
+
+        BattleCooldownButton.IsBuff = false;
+        Driver.RunFrames(1);
+        Assert.False(bar.activeSelf);
+        Assert.Equal(battle.MaxVal, battle.CurrentVal);
+    }
+
+    [Theory]
+    [InlineData(0.15f, "+15% Damage")]
+    [InlineData(0.125f, "+12.5% Damage")]
+    [InlineData(1f, "+100% Damage")]
+    public void TheDamageBuffTextShowsTheBonusAsAPercentage(float ratio, string text) => Assert.Equal(text, DefendBattle.FormatDamageBuff(ratio));
 
     [Fact]
     public void GoldSavedToTheWalletIsCreditedOnce()
@@ -341,6 +418,7 @@ public class BattleFlowTests : SceneTestContext
     public void TheTutorialGateHoldsTheBattleOnlyInItsCases(int stage, int doneStage, int doneIndex, bool lostAt7, bool cSkill1, bool cSkill2, bool bow, bool meteor, bool guardianWait, bool held)
     {
         StartGame();
+        Game.Tests.Battle.ShownTutorial.Install();
         foreach (List<bool> steps in Ps.PlayerInfo.IsFinishedTutorials!.Values)
         {
             for (int i = 0; i < steps.Count; i++)
@@ -363,6 +441,18 @@ public class BattleFlowTests : SceneTestContext
         GameManager.StopToSeeGuardian = guardianWait;
 
         Assert.Equal(held, DefendBattle.IsMeetTutorial());
+    }
+
+    [Fact]
+    public void AStepTheSceneHasNoTutorialToShowNeverHoldsTheBattle()
+    {
+        StartGame();
+        Ps.GameConfigInfoService.SetFinishStatus(0, 1, false);
+        EnemySpawner.StageIndex = 0;
+        Assert.False(DefendBattle.IsMeetTutorial());
+
+        Game.Tests.Battle.ShownTutorial.Install();
+        Assert.True(DefendBattle.IsMeetTutorial());
     }
 
     [Fact]

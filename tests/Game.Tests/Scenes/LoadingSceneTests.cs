@@ -145,7 +145,7 @@ public class LoadingSceneTests : SceneTestContext
     }
 
     [Fact]
-    public void ABrokenGuardedTextIsSkippedWithoutFallingBack()
+    public void ABrokenGuardedTextKeepsItsIndexWithTheBuiltInStageWithoutFallingBack()
     {
         string config = Path.Combine(Folder, "config");
         ShippedTexts.CopyTo(config);
@@ -157,9 +157,35 @@ public class LoadingSceneTests : SceneTestContext
         Driver.RunUntil(() => _loaded.Contains(KeeplineScenes.MainBuildIndex), 60);
         Assert.Equal([0, 1], _loaded);
         Assert.Same(initialize.DataSetting, G.DataSetting);
-        Assert.Equal(ShippedStages - 1, G.DataSetting.Stages.Count);
+        Assert.Equal(ShippedStages, G.DataSetting.Stages.Count);
         string error = Assert.Single(Errors);
         Assert.StartsWith("Error at stage 3: ", error, StringComparison.Ordinal);
+        Assert.EndsWith("(stages/stage_3.txt); the built-in stages/stage_3.txt takes its place", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TextsThatLoadButCannotBePlayedAreLoggedOneLineEachAndTheBuiltInCopyStarts()
+    {
+        string config = Path.Combine(Folder, "config");
+        ShippedTexts.CopyTo(config);
+        string wheel = Path.Combine(config, "lucky_wheel.txt");
+        File.WriteAllText(wheel, System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(wheel), @"reward: \[[^\]]*\]", "reward: []"));
+        File.WriteAllText(Path.Combine(config, "idle_gold_data.txt"), System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(Path.Combine(config, "idle_gold_data.txt")), @"gem-cost: \[[^\]]*\]", "gem-cost: []"));
+        LoadingSceneBuilder.ConfigFolder = config;
+        Start();
+        Driver.RunFrames(1);
+        Initialize initialize = EngineObject.FindObjectOfType<Initialize>()!;
+        Driver.RunUntil(() => _loaded.Contains(KeeplineScenes.MainBuildIndex), 60);
+
+        Assert.NotSame(initialize.DataSetting, G.DataSetting);
+        Assert.Equal(6, G.DataSetting.LuckyWheelData.RewardDatas.Count);
+        Assert.Equal(
+            [
+                "Configuration cannot be played: lucky wheel: the wheel has 6 pieces in 'reward', found 0",
+                "Configuration cannot be played: idle gold: 'gem-cost' needs at least one entry",
+                "Configuration in " + config + " cannot be played (2 faults above); " + ConfigurationFallback.BuiltInNote,
+            ],
+            Errors);
     }
 
     [Fact]

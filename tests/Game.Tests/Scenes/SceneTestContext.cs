@@ -86,6 +86,8 @@ public abstract class SceneTestContext : IDisposable
         BattleCooldownButton.ResetStatics();
         ConsumableSkill.ResetStatics();
         HitEffects.ResetStatics();
+        Range.ResetStatics();
+        Catapult.ResetStatics();
         Analytics.ResetStatics();
         UiPointer.ResetStatics();
         TutorialSkip.ResetForTests();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 
 /// <summary>
@@ -24,6 +25,7 @@ public sealed class BattlefieldCanvas
 
     public void Set(int x, int y, Vector3 color) => _pixels[(y * Width) + x] = color;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Blend(int x, int y, Vector3 color, float alpha)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || alpha <= 0f)
@@ -36,6 +38,7 @@ public sealed class BattlefieldCanvas
     }
 
     /// <summary>Scales the colour under a pixel (shadows and highlights keep the texture beneath).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Shade(int x, int y, float factor, float alpha)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || alpha <= 0f)
@@ -48,6 +51,7 @@ public sealed class BattlefieldCanvas
     }
 
     /// <summary>Horizontal run from <paramref name="x0"/> to <paramref name="x1"/> with fractional, anti-aliased ends.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Span(int y, float x0, float x1, Vector3 color, float alpha)
     {
         if ((uint)y >= (uint)Height || x1 <= x0)
@@ -75,6 +79,7 @@ public sealed class BattlefieldCanvas
     }
 
     /// <summary>Ellipse with a soft rim; <paramref name="softness"/> is the fraction of the radius that fades.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Ellipse(float cx, float cy, float rx, float ry, Vector3 color, float alpha, float softness = 0.08f)
     {
         int y0 = Math.Max((int)(cy - ry) - 1, 0);
@@ -104,21 +109,23 @@ public sealed class BattlefieldCanvas
     public void CopyTo(Texture2D texture, BattlefieldNoise noise)
     {
         byte[] bytes = texture.Pixels;
-        Parallel.For(0, Height, y =>
-        {
-            for (int x = 0; x < Width; x++)
-            {
-                Vector3 c = _pixels[(y * Width) + x];
-                float dither = noise.Hash(x, y) - 0.5f;
-                int i = ((y * Width) + x) * 4;
-                bytes[i] = ToByte(c.X, dither);
-                bytes[i + 1] = ToByte(c.Y, dither);
-                bytes[i + 2] = ToByte(c.Z, dither);
-                bytes[i + 3] = 255;
-            }
-        });
-
+        Parallel.For(0, Height, y => CopyRow(bytes, noise, y));
         texture.MarkChanged();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void CopyRow(byte[] bytes, BattlefieldNoise noise, int y)
+    {
+        for (int x = 0; x < Width; x++)
+        {
+            Vector3 c = _pixels[(y * Width) + x];
+            float dither = noise.Hash(x, y) - 0.5f;
+            int i = ((y * Width) + x) * 4;
+            bytes[i] = ToByte(c.X, dither);
+            bytes[i + 1] = ToByte(c.Y, dither);
+            bytes[i + 2] = ToByte(c.Z, dither);
+            bytes[i + 3] = 255;
+        }
     }
 
     private static byte ToByte(float v, float dither) => (byte)Math.Clamp((int)((v * 255f) + 0.5f + dither), 0, 255);

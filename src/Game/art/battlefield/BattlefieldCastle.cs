@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 /// <summary>
 /// The player's castle at the left end: a curtain wall of dressed stone with crenellations, a
@@ -23,6 +24,7 @@ public static class BattlefieldCastle
     private const float CrenelWidth = 28f;
     private const float MerlonHeight = 46f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Paint(BattlefieldCanvas canvas, BattlefieldNoise noise)
     {
         // Shadow thrown onto the field to the right of the wall.
@@ -33,27 +35,15 @@ public static class BattlefieldCastle
         PaintKeep(canvas, noise);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintCurtain(BattlefieldCanvas canvas, BattlefieldNoise noise)
     {
         float left = BattlefieldLayout.WallLeft;
         float right = BattlefieldLayout.WallRight;
         float top = BattlefieldLayout.WallTop;
         float foot = BattlefieldLayout.WallFoot;
-        for (int y = (int)(top - MerlonHeight); y < (int)foot; y++)
-        {
-            for (int x = (int)left; x < (int)right; x++)
-            {
-                if (y < top && !IsMerlon(x - left, right - left))
-                {
-                    continue;
-                }
-
-                // The base batters out a little: a plinth course at the foot.
-                Vector3 c = StoneAt(noise, x, y, 44f, 0, out float edge);
-                c = Weather(noise, c, x, y, top, foot);
-                canvas.Set(x, y, c * EdgeLight(edge));
-            }
-        }
+        // Each row of stone touches only its own pixels.
+        Parallel.For((int)(top - MerlonHeight), (int)foot, y => CurtainRow(canvas, noise, y));
 
         // A parapet string course with a shadow line under it, then corbels.
         for (int y = (int)top; y < (int)top + 16; y++)
@@ -103,6 +93,28 @@ public static class BattlefieldCastle
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void CurtainRow(BattlefieldCanvas canvas, BattlefieldNoise noise, int y)
+    {
+        float left = BattlefieldLayout.WallLeft;
+        float right = BattlefieldLayout.WallRight;
+        float top = BattlefieldLayout.WallTop;
+        float foot = BattlefieldLayout.WallFoot;
+        for (int x = (int)left; x < (int)right; x++)
+        {
+            if (y < top && !IsMerlon(x - left, right - left))
+            {
+                continue;
+            }
+
+            // The base batters out a little: a plinth course at the foot.
+            Vector3 c = StoneAt(noise, x, y, 44f, 0, out float edge);
+            c = Weather(noise, c, x, y, top, foot);
+            canvas.Set(x, y, c * EdgeLight(edge));
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool IsMerlon(float xFromLeft, float width)
     {
         // Merlons sit flush with both ends of the wall.
@@ -113,6 +125,7 @@ public static class BattlefieldCastle
         return xFromLeft < spare / 2f || xFromLeft > width - (spare / 2f) || local < MerlonWidth;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintGate(BattlefieldCanvas canvas, BattlefieldNoise noise)
     {
         float cx = BattlefieldLayout.GateCenterX;
@@ -163,6 +176,7 @@ public static class BattlefieldCastle
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 DoorAt(BattlefieldNoise noise, int x, int y, float dx, float half, float spring)
     {
         // A heavy plank door set back in the dark of the gateway.
@@ -199,6 +213,7 @@ public static class BattlefieldCastle
         return c * shade;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintKeep(BattlefieldCanvas canvas, BattlefieldNoise noise)
     {
         float left = 0f;
@@ -206,19 +221,7 @@ public static class BattlefieldCastle
         float top = BattlefieldLayout.KeepTop;
         float foot = BattlefieldLayout.WallFoot;
 
-        for (int y = (int)top; y < (int)foot; y++)
-        {
-            for (int x = (int)left; x < (int)right; x++)
-            {
-                Vector3 c = StoneAt(noise, x, y, 40f, 3, out float edge);
-                c = Vector3.Lerp(c, StoneCool, 0.25f);
-                c = Weather(noise, c, x, y, top, foot);
-                // Round tower: shade falls off to both sides, lit towards the sun.
-                float u = (x - left) / (right - left);
-                float round = 0.62f + (0.55f * MathF.Sin(MathF.PI * MathF.Pow(u, 0.8f)));
-                canvas.Set(x, y, c * EdgeLight(edge) * round);
-            }
-        }
+        Parallel.For((int)top, (int)foot, y => KeepRow(canvas, noise, y));
 
         // Overhanging gallery under the roof.
         for (int y = (int)top - 18; y < (int)top + 14; y++)
@@ -298,7 +301,27 @@ public static class BattlefieldCastle
         Window(canvas, right * 0.5f, top + 210f, 18f, 40f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void KeepRow(BattlefieldCanvas canvas, BattlefieldNoise noise, int y)
+    {
+        float left = 0f;
+        float right = BattlefieldLayout.KeepRight;
+        float top = BattlefieldLayout.KeepTop;
+        float foot = BattlefieldLayout.WallFoot;
+        for (int x = (int)left; x < (int)right; x++)
+        {
+            Vector3 c = StoneAt(noise, x, y, 40f, 3, out float edge);
+            c = Vector3.Lerp(c, StoneCool, 0.25f);
+            c = Weather(noise, c, x, y, top, foot);
+            // Round tower: shade falls off to both sides, lit towards the sun.
+            float u = (x - left) / (right - left);
+            float round = 0.62f + (0.55f * MathF.Sin(MathF.PI * MathF.Pow(u, 0.8f)));
+            canvas.Set(x, y, c * EdgeLight(edge) * round);
+        }
+    }
+
     /// <summary>Stone colour at a pixel: courses of dressed blocks with mortar joints.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 StoneAt(BattlefieldNoise noise, int x, int y, float rowHeight, int salt, out float edge)
     {
         int row = (int)MathF.Floor(y / rowHeight);
@@ -342,6 +365,7 @@ public static class BattlefieldCastle
     private static float EdgeLight(float edge) => edge < 5f ? 0.9f + (0.02f * edge) : 1f;
 
     /// <summary>Grime and moss creeping up from the ground, lighter stone under the sky.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Weather(BattlefieldNoise noise, Vector3 c, int x, int y, float top, float foot)
     {
         float height = (foot - y) / (foot - top);
@@ -353,6 +377,7 @@ public static class BattlefieldCastle
         return c * (0.94f + (0.1f * streaks));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Slit(BattlefieldCanvas canvas, float cx, float top, float halfWidth, float height)
     {
         for (int y = (int)(top - halfWidth); y < (int)(top + height); y++)
@@ -364,6 +389,7 @@ public static class BattlefieldCastle
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Window(BattlefieldCanvas canvas, float cx, float top, float halfWidth, float height)
     {
         for (int y = (int)(top - halfWidth); y < (int)(top + height); y++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 /// <summary>
 /// The enemies' end of the field: a dark pine forest thickening to the right, a palisade of
@@ -18,6 +19,7 @@ public static class BattlefieldEnemySide
 
     public const float ForestStart = 2450f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Paint(BattlefieldCanvas canvas, BattlefieldNoise noise, Random rng)
     {
         PaintForest(canvas, rng, PineBack, 0.28f, 60f, 130f, -10f);
@@ -29,6 +31,7 @@ public static class BattlefieldEnemySide
         PaintBanner(canvas, 3745f, BattlefieldLayout.GroundLineY(3745f) + 80f, 200f, rng);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintForest(BattlefieldCanvas canvas, Random rng, Vector3 color, float haze, float minHeight, float maxHeight, float lift)
     {
         float x = ForestStart - 150f;
@@ -49,6 +52,7 @@ public static class BattlefieldEnemySide
     }
 
     /// <summary>A pine: three stacked tiers with a lit right flank.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Pine(BattlefieldCanvas canvas, float x, float baseY, float height, Vector3 color)
     {
         float trunk = height * 0.12f;
@@ -73,6 +77,7 @@ public static class BattlefieldEnemySide
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintTents(BattlefieldCanvas canvas, Random rng)
     {
         float[] positions = [3180f, 3420f, 3680f];
@@ -108,6 +113,7 @@ public static class BattlefieldEnemySide
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintPalisade(BattlefieldCanvas canvas, BattlefieldNoise noise, Random rng)
     {
         float x = 3000f;
@@ -130,6 +136,7 @@ public static class BattlefieldEnemySide
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Stake(BattlefieldCanvas canvas, float x, float baseY, float height, float half, float lean)
     {
         float top = baseY - height;
@@ -145,6 +152,7 @@ public static class BattlefieldEnemySide
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintBanner(BattlefieldCanvas canvas, float x, float baseY, float height, Random rng)
     {
         float top = baseY - height;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 /// <summary>
 /// The field: grass that gets richer towards the viewer, the dirt road with its wheel ruts, and
@@ -25,6 +26,7 @@ public static class BattlefieldGround
     ];
 
     /// <summary>Signed distance into the road at (x, y): positive inside, with a ragged edge.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float RoadInside(BattlefieldNoise noise, float x, float y)
     {
         // The road leaves from under the gate and fades out towards the enemies' camp.
@@ -42,32 +44,7 @@ public static class BattlefieldGround
     {
         int w = canvas.Width;
         int h = canvas.Height;
-        Parallel.For(0, w, x =>
-        {
-            float line = BattlefieldLayout.GroundLineY(x);
-            // Darker ground on the enemies' side: the land there is trampled and shadowed.
-            float gloom = BattlefieldNoise.SmoothStep(2600f, 3840f, x) * 0.16f;
-            for (int y = (int)line; y < h; y++)
-            {
-                float v = (y - line) / (h - line);
-                Vector3 grass = v < 0.45f ? Vector3.Lerp(GrassFar, GrassMid, v / 0.45f) : Vector3.Lerp(GrassMid, GrassNear, (v - 0.45f) / 0.55f);
-                float patch = noise.Fbm(x / 260f, y / 60f, 4);
-                float grain = noise.Fbm(x / 2.5f, y / 7f, 2);
-                grass *= 0.82f + (0.32f * patch) + (0.10f * (grain - 0.5f));
-                // Haze on the far edge of the field.
-                grass = Vector3.Lerp(grass, BattlefieldSky.Haze(x, y), 0.22f * (1f - BattlefieldNoise.SmoothStep(0f, 0.25f, v)));
-                grass *= 1f - gloom;
-
-                float road = RoadInside(noise, x, y);
-                Vector3 c = grass;
-                if (road > -6f)
-                {
-                    c = Vector3.Lerp(grass * 0.82f, RoadColor(noise, x, y), Math.Clamp((road + 2f) / 4f, 0f, 1f));
-                }
-
-                canvas.Blend(x, y, c, Math.Clamp(y + 1 - line, 0f, 1f));
-            }
-        });
+        Parallel.For(0, w, x => PaintColumn(canvas, noise, x, h));
 
         PaintBlades(canvas, noise, rng);
         PaintRocks(canvas, noise, rng);
@@ -75,6 +52,35 @@ public static class BattlefieldGround
         PaintFlowers(canvas, noise, rng);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintColumn(BattlefieldCanvas canvas, BattlefieldNoise noise, int x, int h)
+    {
+        float line = BattlefieldLayout.GroundLineY(x);
+        // Darker ground on the enemies' side: the land there is trampled and shadowed.
+        float gloom = BattlefieldNoise.SmoothStep(2600f, 3840f, x) * 0.16f;
+        for (int y = (int)line; y < h; y++)
+        {
+            float v = (y - line) / (h - line);
+            Vector3 grass = v < 0.45f ? Vector3.Lerp(GrassFar, GrassMid, v / 0.45f) : Vector3.Lerp(GrassMid, GrassNear, (v - 0.45f) / 0.55f);
+            float patch = noise.Fbm(x / 260f, y / 60f, 4);
+            float grain = noise.Fbm(x / 2.5f, y / 7f, 2);
+            grass *= 0.82f + (0.32f * patch) + (0.10f * (grain - 0.5f));
+            // Haze on the far edge of the field.
+            grass = Vector3.Lerp(grass, BattlefieldSky.Haze(x, y), 0.22f * (1f - BattlefieldNoise.SmoothStep(0f, 0.25f, v)));
+            grass *= 1f - gloom;
+
+            float road = RoadInside(noise, x, y);
+            Vector3 c = grass;
+            if (road > -6f)
+            {
+                c = Vector3.Lerp(grass * 0.82f, RoadColor(noise, x, y), Math.Clamp((road + 2f) / 4f, 0f, 1f));
+            }
+
+            canvas.Blend(x, y, c, Math.Clamp(y + 1 - line, 0f, 1f));
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 RoadColor(BattlefieldNoise noise, int x, int y)
     {
         float center = BattlefieldLayout.RoadCenterY(x);
@@ -110,6 +116,7 @@ public static class BattlefieldGround
     }
 
     /// <summary>Blades of grass, taller towards the viewer, kept off the road.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintBlades(BattlefieldCanvas canvas, BattlefieldNoise noise, Random rng)
     {
         int count = canvas.Width * 26;
@@ -141,6 +148,7 @@ public static class BattlefieldGround
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintRocks(BattlefieldCanvas canvas, BattlefieldNoise noise, Random rng)
     {
         for (int i = 0; i < 70; i++)
@@ -165,6 +173,7 @@ public static class BattlefieldGround
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintRoadStones(BattlefieldCanvas canvas, BattlefieldNoise noise, Random rng)
     {
         for (int i = 0; i < 220; i++)
@@ -180,6 +189,7 @@ public static class BattlefieldGround
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Rock(BattlefieldCanvas canvas, float x, float y, float size, Random rng)
     {
         float rx = size * (1f + (float)rng.NextDouble() * 0.5f);
@@ -193,6 +203,7 @@ public static class BattlefieldGround
     }
 
     /// <summary>Darkens an elliptical area softly, keeping the texture under it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ShadowEllipse(BattlefieldCanvas canvas, float cx, float cy, float rx, float ry, float strength)
     {
         int y0 = Math.Max((int)(cy - ry), 0);
@@ -214,6 +225,7 @@ public static class BattlefieldGround
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintFlowers(BattlefieldCanvas canvas, BattlefieldNoise noise, Random rng)
     {
         for (int i = 0; i < 160; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 /// <summary>
 /// Three ranges behind the field: snow-capped mountains, wooded hills and near green downs. Each
@@ -27,30 +28,34 @@ public static class BattlefieldHills
 
         int w = canvas.Width;
         int bottom = (int)BattlefieldLayout.HorizonY + 24;
-        Parallel.For(0, w, x =>
-        {
-            float mid = MidRidge(noise, x);
-            float near = NearRidge(noise, x);
-            for (int y = (int)mid; y < bottom; y++)
-            {
-                if (y >= near)
-                {
-                    canvas.Blend(x, y, NearColor(noise, x, y, near), Cover(y, near));
-                }
-                else
-                {
-                    canvas.Blend(x, y, MidColor(noise, x, y, mid), Cover(y, mid));
-                }
-            }
-        });
+        Parallel.For(0, w, x => PaintColumn(canvas, noise, x, bottom));
 
         PaintTrees(canvas, noise, rng);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintColumn(BattlefieldCanvas canvas, BattlefieldNoise noise, int x, int bottom)
+    {
+        float mid = MidRidge(noise, x);
+        float near = NearRidge(noise, x);
+        for (int y = (int)mid; y < bottom; y++)
+        {
+            if (y >= near)
+            {
+                canvas.Blend(x, y, NearColor(noise, x, y, near), Cover(y, near));
+            }
+            else
+            {
+                canvas.Blend(x, y, MidColor(noise, x, y, mid), Cover(y, mid));
+            }
+        }
     }
 
     // Anti-aliased top edge: the first pixel under a ridge is only partly covered.
     private static float Cover(int y, float ridge) => Math.Clamp(y + 1 - ridge, 0f, 1f);
 
     /// <summary>A row of craggy peaks; the taller ones are painted first so lower ones stand in front.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintRange(BattlefieldCanvas canvas, BattlefieldNoise noise, Random rng, float minStep, float maxStep, float minApex, float maxApex, float haze, Vector3 rock)
     {
         var peaks = new List<(float X, float Apex, float LeftSlope, float RightSlope)>();
@@ -67,6 +72,7 @@ public static class BattlefieldHills
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Peak(BattlefieldCanvas canvas, BattlefieldNoise noise, float px, float apex, float leftSlope, float rightSlope, float haze, Vector3 rock)
     {
         float baseY = BattlefieldLayout.HorizonY;
@@ -75,44 +81,48 @@ public static class BattlefieldHills
         bool litRight = px < BattlefieldLayout.SunX;
         float snowDepth = 30f + (Math.Max(0f, 520f - apex) * 0.55f);
         // Each row of a peak touches only its own pixels.
-        Parallel.For((int)apex, (int)baseY, y =>
-        {
-            float h = y + 0.5f - apex;
-            float crag = Math.Min(h, 90f) / 90f;
-            float left = px - (h * leftSlope) + ((noise.Fbm((y / 13f) + px, 1.7f, 3) - 0.5f) * 46f * crag);
-            float right = px + (h * rightSlope) + ((noise.Fbm((y / 13f) + px, 5.3f, 3) - 0.5f) * 46f * crag);
-            float spine = px + ((noise.Fbm((y / 45f) + px, 9.1f, 3) - 0.5f) * 0.9f * h);
-            int x0 = Math.Max((int)MathF.Floor(left), 0);
-            int x1 = Math.Min((int)MathF.Ceiling(right), canvas.Width - 1);
-            float depth = h / height;
-            for (int x = x0; x <= x1; x++)
-            {
-                float cover = Math.Clamp(Math.Min(x + 1 - left, right - x), 0f, 1f);
-                if (cover <= 0f)
-                {
-                    continue;
-                }
-
-                bool lit = litRight ? x > spine : x < spine;
-                // Gullies run down from the crest.
-                float along = (x - px) / (h + 25f);
-                float gully = noise.Fbm((along * 9f) + px, y / 70f, 4);
-                Vector3 c = lit ? Vector3.Lerp(rock, new Vector3(0.74f, 0.68f, 0.70f), 0.45f) : rock * 0.78f;
-                c *= 0.80f + (0.38f * gully);
-
-                float snowLine = snowDepth * (0.65f + (0.7f * noise.Fbm(x / 26f, px, 3))) + (MathF.Pow(gully, 3f) * 60f);
-                if (h < snowLine)
-                {
-                    Vector3 snow = lit ? Snow : SnowShade;
-                    c = Vector3.Lerp(c, snow, Math.Clamp((snowLine - h) / 5f, 0f, 1f));
-                }
-
-                c = Vector3.Lerp(c, BattlefieldSky.Haze(x, y), haze + ((1f - haze) * 0.75f * BattlefieldNoise.SmoothStep(0.25f, 1f, depth)));
-                canvas.Blend(x, y, c, cover);
-            }
-        });
+        Parallel.For((int)apex, (int)baseY, y => PeakRow(canvas, noise, y, px, apex, leftSlope, rightSlope, haze, rock, height, litRight, snowDepth));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PeakRow(BattlefieldCanvas canvas, BattlefieldNoise noise, int y, float px, float apex, float leftSlope, float rightSlope, float haze, Vector3 rock, float height, bool litRight, float snowDepth)
+    {
+        float h = y + 0.5f - apex;
+        float crag = Math.Min(h, 90f) / 90f;
+        float left = px - (h * leftSlope) + ((noise.Fbm((y / 13f) + px, 1.7f, 3) - 0.5f) * 46f * crag);
+        float right = px + (h * rightSlope) + ((noise.Fbm((y / 13f) + px, 5.3f, 3) - 0.5f) * 46f * crag);
+        float spine = px + ((noise.Fbm((y / 45f) + px, 9.1f, 3) - 0.5f) * 0.9f * h);
+        int x0 = Math.Max((int)MathF.Floor(left), 0);
+        int x1 = Math.Min((int)MathF.Ceiling(right), canvas.Width - 1);
+        float depth = h / height;
+        for (int x = x0; x <= x1; x++)
+        {
+            float cover = Math.Clamp(Math.Min(x + 1 - left, right - x), 0f, 1f);
+            if (cover <= 0f)
+            {
+                continue;
+            }
+
+            bool lit = litRight ? x > spine : x < spine;
+            // Gullies run down from the crest.
+            float along = (x - px) / (h + 25f);
+            float gully = noise.Fbm((along * 9f) + px, y / 70f, 4);
+            Vector3 c = lit ? Vector3.Lerp(rock, new Vector3(0.74f, 0.68f, 0.70f), 0.45f) : rock * 0.78f;
+            c *= 0.80f + (0.38f * gully);
+
+            float snowLine = snowDepth * (0.65f + (0.7f * noise.Fbm(x / 26f, px, 3))) + (MathF.Pow(gully, 3f) * 60f);
+            if (h < snowLine)
+            {
+                Vector3 snow = lit ? Snow : SnowShade;
+                c = Vector3.Lerp(c, snow, Math.Clamp((snowLine - h) / 5f, 0f, 1f));
+            }
+
+            c = Vector3.Lerp(c, BattlefieldSky.Haze(x, y), haze + ((1f - haze) * 0.75f * BattlefieldNoise.SmoothStep(0.25f, 1f, depth)));
+            canvas.Blend(x, y, c, cover);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 MidColor(BattlefieldNoise noise, int x, int y, float ridge)
     {
         float depth = y - ridge;
@@ -130,6 +140,7 @@ public static class BattlefieldHills
     }
 
     /// <summary>Coverage of packed round tree crowns at a pixel, with the light on the crown.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Crowns(BattlefieldNoise noise, int x, int y, out float light)
     {
         const float cellW = 13f;
@@ -172,6 +183,7 @@ public static class BattlefieldHills
         return 1f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 NearColor(BattlefieldNoise noise, int x, int y, float ridge)
     {
         float depth = y - ridge;
@@ -185,6 +197,7 @@ public static class BattlefieldHills
     }
 
     /// <summary>Round-topped trees dotted along the near downs.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintTrees(BattlefieldCanvas canvas, BattlefieldNoise noise, Random rng)
     {
         float x = 420f;

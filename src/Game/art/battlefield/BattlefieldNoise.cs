@@ -1,7 +1,13 @@
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// Seeded value noise for the painted battlefield. Integer hashing keeps it the same picture on
 /// every machine, so screenshots and tests are reproducible.
 /// </summary>
+/// <remarks>
+/// The painters call these millions of times once per process, so the first, unoptimised JIT pass
+/// would be the code that paints: they are compiled fully optimised on first call instead.
+/// </remarks>
 public sealed class BattlefieldNoise
 {
     private readonly uint _seed;
@@ -12,6 +18,7 @@ public sealed class BattlefieldNoise
     }
 
     /// <summary>Smooth noise in 0..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.AggressiveInlining)]
     public float Value(float x, float y)
     {
         float fx = MathF.Floor(x);
@@ -35,6 +42,7 @@ public sealed class BattlefieldNoise
     public float Value(float x) => Value(x, 17.31f);
 
     /// <summary>Fractal sum of <paramref name="octaves"/> layers, normalised to 0..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Fbm(float x, float y, int octaves)
     {
         float sum = 0f;
@@ -54,6 +62,7 @@ public sealed class BattlefieldNoise
     }
 
     /// <summary>Ridged fractal noise in 0..1: sharp crests for mountain ranges.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Ridged(float x, float y, int octaves)
     {
         float sum = 0f;
@@ -73,6 +82,7 @@ public sealed class BattlefieldNoise
     }
 
     /// <summary>Hash of a lattice point to 0..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.AggressiveInlining)]
     public float Hash(int x, int y)
     {
         uint h = ((uint)x * 0x8DA6B343u) ^ ((uint)y * 0xD8163841u) ^ _seed;
@@ -84,6 +94,7 @@ public sealed class BattlefieldNoise
         return (h & 0xFFFFFF) / 16777215f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float SmoothStep(float edge0, float edge1, float v)
     {
         float t = Math.Clamp((v - edge0) / (edge1 - edge0), 0f, 1f);

@@ -1,28 +1,37 @@
+using System.Runtime;
 using Engine.Rendering;
 
 /// <summary>
 /// Paints the battlefield picture: sky, three ranges of hills, the field with its road, the
-/// enemies' forest and camp, and the castle. The picture is the same for a seed, and is painted
-/// once per process because the main scene is rebuilt after every battle.
+/// enemies' forest and camp, and the castle. The picture is the same for a seed; the shared one
+/// is made once per process (the main scene is rebuilt after every battle), and painted only when
+/// the backdrop cache has no sound copy of it.
 /// </summary>
 public static class BattlefieldPainter
 {
     public const int DefaultSeed = 7;
 
-    private static Lazy<Texture2D> _shared = NewShared();
+    /// <summary>Raise it whenever the picture changes, so cached copies are painted again.</summary>
+    public const int ArtVersion = 1;
 
-    /// <summary>The battlefield at its full size; painted on first use, or waited for when painting has begun.</summary>
+    public const string CacheName = "battlefield";
+
+    private static Lazy<Texture2D> _shared = NewShared();
+    private static Lazy<Texture2D>? _queued;
+
+    /// <summary>The battlefield at its full size; made on first use, or waited for when making it has begun.</summary>
     public static Texture2D Shared => _shared.Value;
 
     /// <summary>
-    /// Starts painting the shared picture on a worker thread, so the loading screen hides the
-    /// time it takes. Nothing else touches the canvas meanwhile; the texture is only read once painted.
+    /// Starts making the shared picture (from the cache, else painted) on a worker thread, so the
+    /// loading screen hides the time it takes. Nothing else touches the canvas meanwhile; the texture is only read once painted.
     /// </summary>
     public static void PaintSharedInBackground()
     {
-        if (!_shared.IsValueCreated)
+        // Once per picture: a second worker would only sit blocked on the first one's work.
+        Lazy<Texture2D> shared = _shared;
+        if (!shared.IsValueCreated && Interlocked.Exchange(ref _queued, shared) != shared)
         {
-            Lazy<Texture2D> shared = _shared;
             ThreadPool.UnsafeQueueUserWorkItem(static s => PaintQuietly(s), shared, preferLocal: false);
         }
     }
@@ -56,5 +65,18 @@ public static class BattlefieldPainter
         return texture;
     }
 
-    private static Lazy<Texture2D> NewShared() => new(() => Paint(DefaultSeed), LazyThreadSafetyMode.ExecutionAndPublication);
+    /// <summary>The shared picture from the cache, or painted and stored there.</summary>
+    public static Texture2D Load() => BackdropCache.GetOrPaint(CacheName, ArtVersion, BattlefieldLayout.Width, BattlefieldLayout.Height, PaintAndRelease);
+
+    // The float canvas is three times the texture's size: hand its memory back once the bytes are
+    // made rather than let it sit on the heap until some later full collection.
+    private static Texture2D PaintAndRelease()
+    {
+        Texture2D texture = Paint(DefaultSeed);
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return texture;
+    }
+
+    private static Lazy<Texture2D> NewShared() => new(Load, LazyThreadSafetyMode.ExecutionAndPublication);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 /// <summary>The sky: a layered gradient, the sun with its glow, and two decks of soft clouds.</summary>
 public static class BattlefieldSky
@@ -13,6 +14,7 @@ public static class BattlefieldSky
     private static readonly Vector3 CloudRim = new(1.00f, 0.88f, 0.66f);
 
     /// <summary>Sky colour at a height, before sun and clouds: what the distant layers fade into.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3 Gradient(float y)
     {
         float t = Math.Clamp(y / BattlefieldLayout.HorizonY, 0f, 1f);
@@ -27,6 +29,7 @@ public static class BattlefieldSky
     }
 
     /// <summary>Haze colour for a distant layer at (x, y): the horizon tint, warmer towards the sun.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3 Haze(float x, float y)
     {
         Vector3 c = Gradient(y);
@@ -38,16 +41,20 @@ public static class BattlefieldSky
     {
         int bottom = (int)BattlefieldLayout.HorizonY + 20;
         // Rows are independent, so they are shaded in parallel.
-        Parallel.For(0, bottom, y =>
-        {
-            Vector3 row = Gradient(y);
-            for (int x = 0; x < canvas.Width; x++)
-            {
-                canvas.Set(x, y, Shade(row, x, y, noise));
-            }
-        });
+        Parallel.For(0, bottom, y => PaintRow(canvas, noise, y));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintRow(BattlefieldCanvas canvas, BattlefieldNoise noise, int y)
+    {
+        Vector3 row = Gradient(y);
+        for (int x = 0; x < canvas.Width; x++)
+        {
+            canvas.Set(x, y, Shade(row, x, y, noise));
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Shade(Vector3 c, int x, int y, BattlefieldNoise noise)
     {
         // Sun: a wide warm glow, a tight bright halo, then the disc itself.
@@ -93,6 +100,7 @@ public static class BattlefieldSky
         return Vector3.Lerp(c, Horizon, low * 0.25f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float SunNear(float x, float y)
     {
         float dx = (x - BattlefieldLayout.SunX) / 520f;
@@ -100,6 +108,7 @@ public static class BattlefieldSky
         return MathF.Exp(-((dx * dx) + (dy * dy)));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Band(float y, float center, float halfWidth)
     {
         float t = (y - center) / halfWidth;

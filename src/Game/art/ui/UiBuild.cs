@@ -49,6 +49,12 @@ public static class UiBuild
     /// <summary>A framed panel; it takes the pointer so clicks do not fall through it.</summary>
     public static Image Panel(GameObject parent, string name, Vector2 size) => Image(parent, name, UiKit.Panel(size), size, true);
 
+    /// <summary>
+    /// Makes <paramref name="panel"/> scale in (under 0.2 s of real time) whenever it opens; the
+    /// panel takes clicks from its first frame.
+    /// </summary>
+    public static UiPanelIntro PopIn(GameObject panel) => panel.GetComponent<UiPanelIntro>() ?? panel.AddComponent<UiPanelIntro>();
+
     /// <summary>A parchment box for text.</summary>
     public static Image Parchment(GameObject parent, string name, Vector2 size) => Image(parent, name, UiKit.Parchment(size), size);
 
@@ -87,7 +93,8 @@ public static class UiBuild
 
     /// <summary>
     /// A button with the kit's four looks and, when given, a label and an icon (icon left of the
-    /// label, or alone in the middle). The object carries the <see cref="Button"/> and its image.
+    /// label, or alone in the middle). The object carries the <see cref="Button"/> and its image;
+    /// its <see cref="UiButtonLook"/> gives it the pressed and disabled pictures when it starts.
     /// </summary>
     public static Button Button(GameObject parent, string name, UiButtonKind kind, Vector2 size, string? label = null, UiIcon? icon = null)
     {
@@ -101,8 +108,6 @@ public static class UiBuild
         Image image = Image(parent, name, looks.Normal, size, true);
         Button button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
-        button.pressedSprite = looks.Pressed;
-        button.disabledSprite = looks.Disabled;
 
         // The pictures carry every state; tints would only muddy them.
         button.normalColor = Color.white;
@@ -110,7 +115,7 @@ public static class UiBuild
         button.disabledColor = Color.white;
 
         // The face sits above the lip: content is centred on the face, not the whole picture.
-        RectTransform content = Node(image.gameObject, "Content", Vector2.Zero);
+        RectTransform content = Node(image.gameObject, name + "Content", Vector2.Zero);
         content.Stretch();
         content.anchoredPosition = new Vector2(0f, UiButtonPainter.LipDepth * 0.5f);
         content.sizeDelta = new Vector2(0f, -UiButtonPainter.LipDepth);
@@ -155,6 +160,15 @@ public static class UiBuild
     /// <summary>A round icon button (pause, close, settings, a skill), at least the smallest hit area.</summary>
     public static Button IconButton(GameObject parent, string name, UiIcon icon, float diameter = 96f, bool gold = false) =>
         Button(parent, name, gold ? UiButtonKind.RoundGold : UiButtonKind.Round, new Vector2(Math.Max(diameter, UiKit.MinHit), Math.Max(diameter, UiKit.MinHit)), null, icon);
+
+    /// <summary>The close button of a panel, placed where every panel has it: over its top right corner.</summary>
+    public static Button CloseButton(GameObject panel, string name, float diameter = 80f)
+    {
+        Button close = IconButton(panel, name, UiIcon.Close, diameter);
+        float d = close.image!.rectTransform.sizeDelta.X;
+        close.image.rectTransform.Set(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-d * 0.2f, -d * 0.2f), new Vector2(d, d));
+        return close;
+    }
 
     /// <summary>
     /// A skill button by the cooldown button's skill number (0 boost, 1 bow, 2 catapult, 3 to 5 the
@@ -229,13 +243,11 @@ public static class UiBuild
         Image image = Image(parent, name, looks.Normal, size, true);
         Button button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
-        button.pressedSprite = looks.Pressed;
-        button.disabledSprite = looks.Disabled;
         button.normalColor = Color.white;
         button.pressedColor = Color.white;
         button.disabledColor = Color.white;
 
-        RectTransform content = Node(image.gameObject, "Content", Vector2.Zero);
+        RectTransform content = Node(image.gameObject, name + "Content", Vector2.Zero);
         content.Stretch();
 
         float strip = UiButtonPainter.CardStrip(size.Y);
@@ -265,6 +277,25 @@ public static class UiBuild
         look.Content = content;
         look.PressDepth = 4f;
         return new UiTroopCard(button, figure.gameObject, cost, costIcon, key);
+    }
+
+    /// <summary>
+    /// A counter on a display plate: the icon overlapping the left end and the amount right-aligned
+    /// (wallet, stock), the amount in body size with a shadow.
+    /// </summary>
+    public static UiCounter Counter(GameObject parent, string name, UiIcon icon, Vector2 size)
+    {
+        Image plate = Image(parent, name, UiKit.Plate(size), size);
+        float iconSize = size.Y * 1.05f;
+        Image iconImage = Icon(plate.gameObject, name + "Icon", icon, iconSize);
+        iconImage.rectTransform.Set(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(size.Y * 0.42f, 0f), new Vector2(iconSize, iconSize));
+        float textWidth = size.X - (size.Y * 0.95f) - 18f;
+        Text amount = Text(plate.gameObject, name + "Text", "0", UiTextStyle.Body, new Vector2(textWidth, size.Y), UiPalette.TextLight, TextAnchor.MiddleRight);
+        amount.bestFit = true;
+        amount.minFontSize = 24f;
+        amount.rectTransform.Set(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-18f, 1f), new Vector2(textWidth, size.Y));
+        amount.GetComponent<UiTextShadow>()?.Follow();
+        return new UiCounter(plate, iconImage, amount);
     }
 
     /// <summary>A small red badge with a count or "!" (a notification), for the corner of a button.</summary>

@@ -35,6 +35,9 @@ public sealed class UiButtonLook : Behaviour
     private bool _hasRest;
     private int _state = -1;
 
+    /// <summary>Hands the button its pressed and disabled pictures, painted meanwhile on a worker thread.</summary>
+    protected override void Start() => Bind();
+
     protected override void Update()
     {
         if (Button is null || Looks is null)
@@ -50,6 +53,10 @@ public sealed class UiButtonLook : Behaviour
         }
 
         _state = state;
+        if (state >= 2)
+        {
+            Bind();
+        }
 
         // Taken on first use, not at wake-up: a builder outside a scene build sets the fields after that.
         if (!_hasRest && Content is not null)
@@ -76,6 +83,15 @@ public sealed class UiButtonLook : Behaviour
         if (IconImage is not null)
         {
             IconImage.color = state == 3 ? new Color(0.55f, 0.55f, 0.55f, 0.9f) : Color.white;
+        }
+    }
+
+    private void Bind()
+    {
+        if (Button is not null && Looks is not null && Button.pressedSprite is null)
+        {
+            Button.pressedSprite = Looks.Pressed;
+            Button.disabledSprite = Looks.Disabled;
         }
     }
 

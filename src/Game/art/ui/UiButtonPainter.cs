@@ -24,9 +24,9 @@ internal static class UiButtonPainter
         string name = "ui-button-" + kind + "-" + w + "x" + h;
         return new UiButtonLooks(
             Paint(name + "-normal", w, h, round, light, baseColor, dark, 0f, 0f),
-            Paint(name + "-hover", w, h, round, Lighten(light, 0.25f), Lighten(baseColor, 0.16f), Lighten(dark, 0.08f), 0f, 0.5f),
-            Paint(name + "-pressed", w, h, round, Darken(light, 0.08f), Darken(baseColor, 0.12f), Darken(dark, 0.1f), PressDepth, 0f),
-            Paint(name + "-disabled", w, h, round, UiPalette.Greyed(light), UiPalette.Greyed(baseColor), UiPalette.Greyed(dark), 0f, 0f));
+            () => Paint(name + "-hover", w, h, round, Lighten(light, 0.25f), Lighten(baseColor, 0.16f), Lighten(dark, 0.08f), 0f, 0.5f),
+            () => Paint(name + "-pressed", w, h, round, Darken(light, 0.08f), Darken(baseColor, 0.12f), Darken(dark, 0.1f), PressDepth, 0f),
+            () => Paint(name + "-disabled", w, h, round, UiPalette.Greyed(light), UiPalette.Greyed(baseColor), UiPalette.Greyed(dark), 0f, 0f));
     }
 
     /// <summary>Height of the card's cost strip for a card of height <paramref name="h"/>.</summary>
@@ -37,9 +37,9 @@ internal static class UiButtonPainter
         string name = "ui-card-" + w + "x" + h;
         return new UiButtonLooks(
             Card(name + "-normal", w, h, 0, 0f),
-            Card(name + "-hover", w, h, 1, 0f),
-            Card(name + "-pressed", w, h, 2, 4f),
-            Card(name + "-disabled", w, h, 3, 0f));
+            () => Card(name + "-hover", w, h, 1, 0f),
+            () => Card(name + "-pressed", w, h, 2, 4f),
+            () => Card(name + "-disabled", w, h, 3, 0f));
     }
 
     private static (Color Light, Color Base, Color Dark) Colors(UiButtonKind kind) => kind switch

@@ -59,11 +59,45 @@ internal static class UiIconPainter
 
     // ---- shared strokes ----
 
+    /// <summary>
+    /// Paints a shape looking only at the part of the square it can cover: its distance is sampled on
+    /// a coarse grid first (distances never overstate, so a cell the shape reaches is never missed),
+    /// which spares the many small parts of an icon a pass over the whole picture.
+    /// </summary>
+    private static void Fill(PropCanvas c, Func<Vector2, float> shape, Func<Vector2, Color> color, float soft = 0f)
+    {
+        const float Step = 8f, Half = 64f;
+        float reach = (Step * 0.75f) + soft + 2f;
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        for (float y = -Half; y <= Half; y += Step)
+        {
+            for (float x = -Half; x <= Half; x += Step)
+            {
+                var q = new Vector2(x, y);
+                if (shape(q) < reach)
+                {
+                    min = Vector2.Min(min, q);
+                    max = Vector2.Max(max, q);
+                }
+            }
+        }
+
+        if (min.X > max.X)
+        {
+            return;
+        }
+
+        Vector2 grow = new(Step + soft + 2f);
+        c.PaintIn(min - grow, max + grow, shape, color, soft);
+    }
+
+    private static void Fill(PropCanvas c, Func<Vector2, float> shape, Color color, float soft = 0f) => Fill(c, shape, _ => color, soft);
+
     /// <summary>Rim first (the shape grown by the icon rim), then the shape in its shade.</summary>
     private static void Solid(PropCanvas c, Func<Vector2, float> shape, Func<Vector2, Color> color, float rim = IconRim)
     {
-        c.Paint(p => shape(p) - rim, UiPalette.Outline);
-        c.Paint(shape, color);
+        Fill(c, p => shape(p) - rim, UiPalette.Outline);
+        Fill(c, shape, color);
     }
 
     private static void Solid(PropCanvas c, Func<Vector2, float> shape, Color color, float rim = IconRim) => Solid(c, shape, _ => color, rim);
@@ -72,7 +106,7 @@ internal static class UiIconPainter
 
     /// <summary>The one highlight: a soft light patch clipped to the shape.</summary>
     private static void Shine(PropCanvas c, Func<Vector2, float> shape, Vector2 at, float rx, float ry, float alpha = 0.45f)
-        => c.Paint(p => Intersect(shape(p) + 3f, Ellipse(p, at, rx, ry)), A(Color.white, alpha), 4f);
+        => Fill(c, p => Intersect(shape(p) + 3f, Ellipse(p, at, rx, ry)), A(Color.white, alpha), 4f);
 
     private static Vector2[] Pts(params float[] xy)
     {
@@ -100,12 +134,12 @@ internal static class UiIconPainter
     {
         Func<Vector2, float> disc = p => Circle(p, Vector2.Zero, 52f);
         Solid(c, disc, Lit(UiPalette.GoldLight, UiPalette.Gold, UiPalette.GoldDark));
-        c.Paint(p => Ring(p, Vector2.Zero, 40f, 3.5f), UiPalette.GoldDark);
+        Fill(c, p => Ring(p, Vector2.Zero, 40f, 3.5f), UiPalette.GoldDark);
         // A stamped crown keeps the coin from being a plain disc.
         Vector2[] crown = Pts(-22, -14, -24, 14, -12, 2, 0, 20, 12, 2, 24, 14, 22, -14);
-        c.Paint(p => Polygon(p, crown) - 1.5f, UiPalette.GoldDark);
-        c.Paint(p => Polygon(p, crown) + 1.5f, UiPalette.GoldLight);
-        c.Paint(p => Box(p, new Vector2(0f, -19f), new Vector2(22f, 3.5f), 1f), UiPalette.GoldDark);
+        Fill(c, p => Polygon(p, crown) - 1.5f, UiPalette.GoldDark);
+        Fill(c, p => Polygon(p, crown) + 1.5f, UiPalette.GoldLight);
+        Fill(c, p => Box(p, new Vector2(0f, -19f), new Vector2(22f, 3.5f), 1f), UiPalette.GoldDark);
         Shine(c, disc, new Vector2(-22f, 28f), 16f, 9f, 0.55f);
     }
 
@@ -116,12 +150,12 @@ internal static class UiIconPainter
         Color light = Color.FromHex("#FFB3D6"), mid = Color.FromHex("#E0457B"), dark = Color.FromHex("#8A1842");
         Solid(c, gem, mid);
         // Facets: a lighter crown table and darker pavilion sides.
-        c.Paint(p => Polygon(p, Pts(-30, 42, 30, 42, 18, 16, -18, 16)), light);
-        c.Paint(p => Polygon(p, Pts(-54, 16, -30, 42, -18, 16)), Color.Lerp(light, mid, 0.45f));
-        c.Paint(p => Polygon(p, Pts(54, 16, 30, 42, 18, 16)), Color.Lerp(mid, dark, 0.3f));
-        c.Paint(p => Polygon(p, Pts(-54, 16, -18, 16, 0, -50)), Color.Lerp(light, mid, 0.65f));
-        c.Paint(p => Polygon(p, Pts(54, 16, 18, 16, 0, -50)), dark);
-        c.Paint(p => Capsule(p, new Vector2(-54, 16), new Vector2(54, 16), 1.2f), A(dark, 0.8f));
+        Fill(c, p => Polygon(p, Pts(-30, 42, 30, 42, 18, 16, -18, 16)), light);
+        Fill(c, p => Polygon(p, Pts(-54, 16, -30, 42, -18, 16)), Color.Lerp(light, mid, 0.45f));
+        Fill(c, p => Polygon(p, Pts(54, 16, 30, 42, 18, 16)), Color.Lerp(mid, dark, 0.3f));
+        Fill(c, p => Polygon(p, Pts(-54, 16, -18, 16, 0, -50)), Color.Lerp(light, mid, 0.65f));
+        Fill(c, p => Polygon(p, Pts(54, 16, 18, 16, 0, -50)), dark);
+        Fill(c, p => Capsule(p, new Vector2(-54, 16), new Vector2(54, 16), 1.2f), A(dark, 0.8f));
         Shine(c, gem, new Vector2(-16f, 32f), 10f, 5f, 0.7f);
     }
 
@@ -132,11 +166,11 @@ internal static class UiIconPainter
         Solid(c, p => Polygon(p, cover), Lit(UiPalette.BlueLight, UiPalette.Blue, UiPalette.BlueDark, 42f, -30f));
         Vector2[] left = Pts(-50, -20, -50, 36, -4, 36, -4, -16);
         Vector2[] right = Pts(4, -16, 4, 36, 50, 36, 50, -20);
-        c.Paint(p => Union(Polygon(p, left), Polygon(p, right)), UiPalette.ParchmentLight);
+        Fill(c, p => Union(Polygon(p, left), Polygon(p, right)), UiPalette.ParchmentLight);
         for (int i = 0; i < 3; i++)
         {
             float y = 22f - (i * 12f);
-            c.Paint(p => Union(Capsule(p, new Vector2(-42, y), new Vector2(-12, y + 2f), 2f), Capsule(p, new Vector2(12, y + 2f), new Vector2(42, y), 2f)), UiPalette.ParchmentDark);
+            Fill(c, p => Union(Capsule(p, new Vector2(-42, y), new Vector2(-12, y + 2f), 2f), Capsule(p, new Vector2(12, y + 2f), new Vector2(42, y), 2f)), UiPalette.ParchmentDark);
         }
 
         // A gold spark above the pages.
@@ -156,7 +190,7 @@ internal static class UiIconPainter
         Solid(c, p => Intersect(Ring(p, new Vector2(0f, 14f), 26f, 7f), -p.Y + 10f), Lit(UiPalette.StoneLight, PropPalette.IronLight, PropPalette.Iron));
         Func<Vector2, float> body = p => Box(p, new Vector2(0f, -22f), new Vector2(40f, 32f), 8f);
         Solid(c, body, Lit(UiPalette.GoldLight, UiPalette.Gold, UiPalette.GoldDark, 10f, -54f));
-        c.Paint(p => Union(Circle(p, new Vector2(0f, -16f), 8f), Box(p, new Vector2(0f, -30f), new Vector2(3.5f, 12f), 2f)), UiPalette.Outline);
+        Fill(c, p => Union(Circle(p, new Vector2(0f, -16f), 8f), Box(p, new Vector2(0f, -30f), new Vector2(3.5f, 12f), 2f)), UiPalette.Outline);
         Shine(c, body, new Vector2(-20f, -4f), 12f, 6f);
     }
 
@@ -184,8 +218,8 @@ internal static class UiIconPainter
         Vector2[] b = Pts(-4, 40, 44, 0, -4, -40);
         Func<Vector2, float> shape = p => Union(Polygon(p, a), Polygon(p, b)) - 3f;
         Solid(c, shape, Lit(Color.white, UiPalette.ParchmentLight, UiPalette.ParchmentDark));
-        c.Paint(p => Box(p, new Vector2(50f, 0f), new Vector2(5f, 40f), 2f) - IconRim, UiPalette.Outline);
-        c.Paint(p => Box(p, new Vector2(50f, 0f), new Vector2(5f, 40f), 2f), UiPalette.ParchmentLight);
+        Fill(c, p => Box(p, new Vector2(50f, 0f), new Vector2(5f, 40f), 2f) - IconRim, UiPalette.Outline);
+        Fill(c, p => Box(p, new Vector2(50f, 0f), new Vector2(5f, 40f), 2f), UiPalette.ParchmentLight);
     }
 
     private static void House(PropCanvas c)
@@ -194,7 +228,7 @@ internal static class UiIconPainter
         Func<Vector2, float> body = p => Box(p, new Vector2(0f, -24f), new Vector2(40f, 32f), 3f);
         Solid(c, body, Lit(UiPalette.StoneLight, UiPalette.Stone, UiPalette.StoneDark, 8f, -56f));
         Solid(c, p => Polygon(p, roof) - 2f, Lit(PropPalette.RoofRed, PropPalette.RoofRed, PropPalette.RoofRedDark, 56f, 4f));
-        c.Paint(p => Union(Box(p, new Vector2(0f, -38f), new Vector2(12f, 18f), 0f), Circle(p, new Vector2(0f, -20f), 12f)), PropPalette.WoodDark);
+        Fill(c, p => Union(Box(p, new Vector2(0f, -38f), new Vector2(12f, 18f), 0f), Circle(p, new Vector2(0f, -20f), 12f)), PropPalette.WoodDark);
     }
 
     private static void Gear(PropCanvas c)
@@ -207,7 +241,7 @@ internal static class UiIconPainter
             return Cut(Math.Max(d, p.Length() - 52f), Circle(p, Vector2.Zero, 16f));
         };
         Solid(c, gear, Lit(UiPalette.StoneLight, PropPalette.IronLight, PropPalette.Iron));
-        c.Paint(p => Ring(p, Vector2.Zero, 28f, 2.5f), A(PropPalette.IronDark, 0.8f));
+        Fill(c, p => Ring(p, Vector2.Zero, 28f, 2.5f), A(PropPalette.IronDark, 0.8f));
     }
 
     private static void PlusSign(PropCanvas c)
@@ -238,9 +272,9 @@ internal static class UiIconPainter
     {
         Func<Vector2, float> skull = p => Union(Circle(p, new Vector2(0f, 12f), 44f), Box(p, new Vector2(0f, -30f), new Vector2(26f, 18f), 6f));
         Solid(c, skull, Lit(Color.white, UiPalette.ParchmentLight, UiPalette.ParchmentDark));
-        c.Paint(p => Union(Circle(p, new Vector2(-18f, 6f), 12f), Circle(p, new Vector2(18f, 6f), 12f)), UiPalette.Outline);
-        c.Paint(p => Polygon(p, Pts(0, -4, -7, -18, 7, -18)), UiPalette.Outline);
-        c.Paint(p => Union(Box(p, new Vector2(-9f, -38f), new Vector2(2f, 10f), 1f), Box(p, new Vector2(9f, -38f), new Vector2(2f, 10f), 1f)), UiPalette.Outline);
+        Fill(c, p => Union(Circle(p, new Vector2(-18f, 6f), 12f), Circle(p, new Vector2(18f, 6f), 12f)), UiPalette.Outline);
+        Fill(c, p => Polygon(p, Pts(0, -4, -7, -18, 7, -18)), UiPalette.Outline);
+        Fill(c, p => Union(Box(p, new Vector2(-9f, -38f), new Vector2(2f, 10f), 1f), Box(p, new Vector2(9f, -38f), new Vector2(2f, 10f), 1f)), UiPalette.Outline);
     }
 
     private static void StarShape(PropCanvas c, Vector2 at, float r, Color light, Color mid, Color dark, int tips = 5)
@@ -255,8 +289,8 @@ internal static class UiIconPainter
         // A video screen with a play mark: a rewarded advertisement.
         Func<Vector2, float> frame = p => Box(p, new Vector2(0f, 4f), new Vector2(56f, 40f), 10f);
         Solid(c, frame, Lit(UiPalette.SlateLight, UiPalette.Slate, UiPalette.SlateDark, 44f, -36f));
-        c.Paint(p => Box(p, new Vector2(0f, 4f), new Vector2(46f, 30f), 6f), Lit(UiPalette.GreenLight, UiPalette.Green, UiPalette.GreenDark, 34f, -26f));
-        c.Paint(p => Polygon(p, Pts(-12, 22, 20, 4, -12, -14)) - 1f, UiPalette.ParchmentLight);
+        Fill(c, p => Box(p, new Vector2(0f, 4f), new Vector2(46f, 30f), 6f), Lit(UiPalette.GreenLight, UiPalette.Green, UiPalette.GreenDark, 34f, -26f));
+        Fill(c, p => Polygon(p, Pts(-12, 22, 20, 4, -12, -14)) - 1f, UiPalette.ParchmentLight);
         Solid(c, p => Box(p, new Vector2(0f, -46f), new Vector2(26f, 5f), 2f), UiPalette.Slate, 4f);
     }
 
@@ -305,7 +339,7 @@ internal static class UiIconPainter
             return Math.Max(Math.Max(-along, along - (62f * s)), Math.Abs(across) - halfW);
         };
         Solid(c, blade, Lit(Color.white, PropPalette.IronLight, PropPalette.Iron, tip.Y, guard.Y), 5f);
-        c.Paint(p => Intersect(blade(p), Vector2.Dot(p - guard, side)), A(Color.white, 0.5f));
+        Fill(c, p => Intersect(blade(p), Vector2.Dot(p - guard, side)), A(Color.white, 0.5f));
         Func<Vector2, float> cross = p => Capsule(p, guard - (side * 22f * s), guard + (side * 22f * s), 6f * s);
         Solid(c, cross, Lit(UiPalette.GoldLight, UiPalette.Gold, UiPalette.GoldDark, guard.Y + 6f, guard.Y - 6f), 5f);
         Func<Vector2, float> grip = p => Union(Capsule(p, guard - (up * 4f * s), guard - (up * 22f * s), 5f * s), Circle(p, guard - (up * 28f * s), 7f * s));
@@ -321,10 +355,10 @@ internal static class UiIconPainter
         Vector2[] fr = { tail, tail + (dir * 18f * s) - (side * 10f * s), tail + (dir * 26f * s) - (side * 10f * s), tail + (dir * 14f * s) };
         Func<Vector2, float> shaft = p => Capsule(p, tail, head - (dir * 10f * s), 3.5f * s);
         Func<Vector2, float> all = p => Union(Union(shaft(p), Polygon(p, tip)), Union(Polygon(p, fl), Polygon(p, fr)));
-        c.Paint(p => all(p) - 5f, UiPalette.Outline);
-        c.Paint(shaft, PropPalette.WoodLight);
-        c.Paint(p => Union(Polygon(p, fl), Polygon(p, fr)), PropPalette.Feather);
-        c.Paint(p => Polygon(p, tip), Lit(Color.white, PropPalette.IronLight, PropPalette.Iron));
+        Fill(c, p => all(p) - 5f, UiPalette.Outline);
+        Fill(c, shaft, PropPalette.WoodLight);
+        Fill(c, p => Union(Polygon(p, fl), Polygon(p, fr)), PropPalette.Feather);
+        Fill(c, p => Polygon(p, tip), Lit(Color.white, PropPalette.IronLight, PropPalette.Iron));
     }
 
     private static void Volley(PropCanvas c)
@@ -341,8 +375,8 @@ internal static class UiIconPainter
     {
         // The aimed strike: a boulder dropping onto a target ring.
         Solid(c, p => Union(Ring(p, new Vector2(0f, -8f), 44f, 6f), Ring(p, new Vector2(0f, -8f), 22f, 5f)), UiPalette.RedLight, 4f);
-        c.Paint(p => Union(Box(p, new Vector2(0f, -8f), new Vector2(58f, 3f), 1f), Box(p, new Vector2(0f, -8f), new Vector2(3f, 58f), 1f)) - 2f, UiPalette.Outline);
-        c.Paint(p => Union(Box(p, new Vector2(0f, -8f), new Vector2(56f, 1.5f), 1f), Box(p, new Vector2(0f, -8f), new Vector2(1.5f, 56f), 1f)), UiPalette.RedLight);
+        Fill(c, p => Union(Box(p, new Vector2(0f, -8f), new Vector2(58f, 3f), 1f), Box(p, new Vector2(0f, -8f), new Vector2(3f, 58f), 1f)) - 2f, UiPalette.Outline);
+        Fill(c, p => Union(Box(p, new Vector2(0f, -8f), new Vector2(56f, 1.5f), 1f), Box(p, new Vector2(0f, -8f), new Vector2(1.5f, 56f), 1f)), UiPalette.RedLight);
         Rock(c, new Vector2(18f, 30f), 24f);
     }
 
@@ -356,7 +390,7 @@ internal static class UiIconPainter
 
         Func<Vector2, float> shape = p => Polygon(p, rock);
         Solid(c, shape, Lit(UiPalette.StoneLight, UiPalette.Stone, UiPalette.StoneDark, at.Y + r, at.Y - r), 5f);
-        c.Paint(p => Intersect(shape(p), Circle(p, at + new Vector2(r * 0.35f, -r * 0.3f), r * 0.35f)), A(UiPalette.StoneDark, 0.7f), 2f);
+        Fill(c, p => Intersect(shape(p), Circle(p, at + new Vector2(r * 0.35f, -r * 0.3f), r * 0.35f)), A(UiPalette.StoneDark, 0.7f), 2f);
         Shine(c, shape, at + new Vector2(-r * 0.35f, r * 0.4f), r * 0.35f, r * 0.22f, 0.5f);
     }
 
@@ -390,18 +424,18 @@ internal static class UiIconPainter
             return d;
         };
         Solid(c, flake, Lit(PropPalette.IceWhite, PropPalette.IceLight, PropPalette.Ice));
-        c.Paint(p => Circle(p, Vector2.Zero, 9f), PropPalette.IceDeep);
+        Fill(c, p => Circle(p, Vector2.Zero, 9f), PropPalette.IceDeep);
     }
 
     private static void Comet(PropCanvas c)
     {
         // A burning rock with its tail: the meteor.
         Vector2 head = new(22f, -22f);
-        c.Paint(p => Capsule(p, head, new Vector2(-50f, 50f), 30f * Math.Clamp(1f - (Vector2.Distance(p, head) / 110f), 0.1f, 1f)) - IconRim, UiPalette.Outline);
-        c.Paint(
+        Fill(c, p => Capsule(p, head, new Vector2(-50f, 50f), 30f * Math.Clamp(1f - (Vector2.Distance(p, head) / 110f), 0.1f, 1f)) - IconRim, UiPalette.Outline);
+        Fill(c, 
             p => Capsule(p, head, new Vector2(-50f, 50f), 30f * Math.Clamp(1f - (Vector2.Distance(p, head) / 110f), 0.1f, 1f)),
             p => Color.Lerp(PropPalette.FireYellow, PropPalette.FireRed, Math.Clamp(Vector2.Distance(p, head) / 90f, 0f, 1f)));
-        c.Paint(p => Capsule(p, head, new Vector2(-30f, 30f), 14f * Math.Clamp(1f - (Vector2.Distance(p, head) / 80f), 0.1f, 1f)), PropPalette.FireCore);
+        Fill(c, p => Capsule(p, head, new Vector2(-30f, 30f), 14f * Math.Clamp(1f - (Vector2.Distance(p, head) / 80f), 0.1f, 1f)), PropPalette.FireCore);
         Rock(c, head, 26f);
     }
 
@@ -425,11 +459,11 @@ internal static class UiIconPainter
         for (int row = 0; row < 3; row++)
         {
             float y = 6f - (row * 22f);
-            c.Paint(p => Intersect(wall(p), Math.Abs(p.Y - y) - 1.5f), A(UiPalette.StoneDark, 0.9f));
+            Fill(c, p => Intersect(wall(p), Math.Abs(p.Y - y) - 1.5f), A(UiPalette.StoneDark, 0.9f));
             for (int k = -2; k <= 2; k++)
             {
                 float x = (k * 28f) + ((row & 1) * 14f);
-                c.Paint(p => Intersect(Intersect(wall(p), Math.Abs(p.X - x) - 1.5f), Math.Abs(p.Y - (y - 11f)) - 11f), A(UiPalette.StoneDark, 0.9f));
+                Fill(c, p => Intersect(Intersect(wall(p), Math.Abs(p.X - x) - 1.5f), Math.Abs(p.Y - (y - 11f)) - 11f), A(UiPalette.StoneDark, 0.9f));
             }
         }
 
@@ -443,8 +477,8 @@ internal static class UiIconPainter
         Func<Vector2, float> bow = p => Intersect(Ring(p, grip, 54f, 6f), grip.X - p.X);
         Solid(c, bow, Lit(PropPalette.WoodLight, PropPalette.Wood, PropPalette.WoodDark), 5f);
         var nock = new Vector2(-46f, 0f);
-        c.Paint(p => Union(Capsule(p, grip + new Vector2(0f, 54f), nock, 1.8f), Capsule(p, nock, grip - new Vector2(0f, 54f), 1.8f)) - 2f, UiPalette.Outline);
-        c.Paint(p => Union(Capsule(p, grip + new Vector2(0f, 54f), nock, 1.8f), Capsule(p, nock, grip - new Vector2(0f, 54f), 1.8f)), UiPalette.ParchmentLight);
+        Fill(c, p => Union(Capsule(p, grip + new Vector2(0f, 54f), nock, 1.8f), Capsule(p, nock, grip - new Vector2(0f, 54f), 1.8f)) - 2f, UiPalette.Outline);
+        Fill(c, p => Union(Capsule(p, grip + new Vector2(0f, 54f), nock, 1.8f), Capsule(p, nock, grip - new Vector2(0f, 54f), 1.8f)), UiPalette.ParchmentLight);
         ArrowShape(c, nock, new Vector2(56f, 0f), 0.9f);
     }
 
@@ -454,7 +488,7 @@ internal static class UiIconPainter
         Solid(c, body, Lit(UiPalette.StoneLight, UiPalette.Stone, UiPalette.StoneDark, 18f, -58f));
         Vector2[] roof = Pts(-34, 14, 0, 62, 34, 14);
         Solid(c, p => Polygon(p, roof), Lit(PropPalette.RoyalLight, PropPalette.Royal, PropPalette.RoyalDark, 62f, 14f), 5f);
-        c.Paint(p => Union(Box(p, new Vector2(0f, -10f), new Vector2(5f, 12f), 4f), Box(p, new Vector2(0f, -44f), new Vector2(10f, 14f), 3f)), UiPalette.Outline);
+        Fill(c, p => Union(Box(p, new Vector2(0f, -10f), new Vector2(5f, 12f), 4f), Box(p, new Vector2(0f, -44f), new Vector2(10f, 14f), 3f)), UiPalette.Outline);
     }
 
     private static void Catapult(PropCanvas c)
@@ -466,7 +500,7 @@ internal static class UiIconPainter
         foreach (float x in new[] { -30f, 30f })
         {
             Solid(c, p => Circle(p, new Vector2(x, -32f), 18f), Lit(PropPalette.WoodLight, PropPalette.Wood, PropPalette.WoodDark, -14f, -50f), 5f);
-            c.Paint(p => Circle(p, new Vector2(x, -32f), 5f), PropPalette.IronDark);
+            Fill(c, p => Circle(p, new Vector2(x, -32f), 5f), PropPalette.IronDark);
         }
     }
 
@@ -489,7 +523,7 @@ internal static class UiIconPainter
         Solid(c, plume, PropPalette.FeatherRed, 5f);
         Func<Vector2, float> helm = p => Union(Intersect(Circle(p, new Vector2(0f, 2f), 42f), p.Y - 44f), Box(p, new Vector2(0f, -22f), new Vector2(42f, 28f), 10f));
         Solid(c, helm, Lit(Color.white, PropPalette.IronLight, PropPalette.Iron, 44f, -50f));
-        c.Paint(p => Union(Box(p, new Vector2(0f, -4f), new Vector2(32f, 4f), 2f), Box(p, new Vector2(0f, -22f), new Vector2(4f, 20f), 2f)), UiPalette.Outline);
+        Fill(c, p => Union(Box(p, new Vector2(0f, -4f), new Vector2(32f, 4f), 2f), Box(p, new Vector2(0f, -22f), new Vector2(4f, 20f), 2f)), UiPalette.Outline);
         Shine(c, helm, new Vector2(-20f, 24f), 10f, 8f);
     }
 
@@ -511,7 +545,7 @@ internal static class UiIconPainter
             return d;
         };
         Solid(c, keep, Lit(UiPalette.StoneLight, UiPalette.Stone, UiPalette.StoneDark, 32f, -58f));
-        c.Paint(p => Union(Box(p, new Vector2(0f, -46f), new Vector2(14f, 12f), 0f), Circle(p, new Vector2(0f, -34f), 14f)), PropPalette.WoodDark);
+        Fill(c, p => Union(Box(p, new Vector2(0f, -46f), new Vector2(14f, 12f), 0f), Circle(p, new Vector2(0f, -34f), 14f)), PropPalette.WoodDark);
         Solid(c, p => Capsule(p, new Vector2(0f, 32f), new Vector2(0f, 60f), 2.5f), PropPalette.WoodDark, 3f);
         Solid(c, p => Polygon(p, Pts(2, 60, 30, 52, 2, 44)), UiPalette.Gold, 4f);
     }
@@ -528,8 +562,8 @@ internal static class UiIconPainter
         Func<Vector2, float> shield = p => Union(Intersect(Box(p, new Vector2(0f, 18f), new Vector2(48f, 40f), 8f), p.Y > 0f ? -1f : 1f), Intersect(Circle(p, new Vector2(0f, 40f), 100f), Intersect(Circle(p, new Vector2(-52f, 8f), 100f), Circle(p, new Vector2(52f, 8f), 100f)))) ;
         Func<Vector2, float> clipped = p => Intersect(shield(p), Box(p, new Vector2(0f, 0f), new Vector2(48f, 58f), 0f));
         Solid(c, clipped, Lit(PropPalette.RoyalLight, PropPalette.Royal, PropPalette.RoyalDark, 58f, -58f));
-        c.Paint(p => Intersect(clipped(p) + 7f, -(clipped(p) + 11f)), UiPalette.Gold);
-        c.Paint(p => Intersect(clipped(p) + 12f, Union(Box(p, new Vector2(0f, 6f), new Vector2(7f, 44f), 1f), Box(p, new Vector2(0f, 18f), new Vector2(32f, 7f), 1f))), Lit(UiPalette.GoldLight, UiPalette.Gold, UiPalette.GoldDark));
+        Fill(c, p => Intersect(clipped(p) + 7f, -(clipped(p) + 11f)), UiPalette.Gold);
+        Fill(c, p => Intersect(clipped(p) + 12f, Union(Box(p, new Vector2(0f, 6f), new Vector2(7f, 44f), 1f), Box(p, new Vector2(0f, 18f), new Vector2(32f, 7f), 1f))), Lit(UiPalette.GoldLight, UiPalette.Gold, UiPalette.GoldDark));
         Shine(c, clipped, new Vector2(-22f, 36f), 10f, 8f, 0.35f);
     }
 }

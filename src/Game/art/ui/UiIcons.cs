@@ -1,50 +1,50 @@
 using Engine.Rendering;
 
 /// <summary>
-/// The icon pictures, painted at <see cref="PaintSize"/> pixels on first use and shared. Each has a
-/// dark rim and its own silhouette, so it reads on any background, at 32 px and in greyscale.
+/// The icon pictures. Each has a dark rim and its own silhouette, so it reads on any background,
+/// at 32 px and in greyscale. The first request starts painting every icon at
+/// <see cref="PaintSize"/> on worker threads at once (a screen uses many of them); small icons are
+/// painted at their own size, where a scaled-down picture would lose its edges.
 /// </summary>
 public static class UiIcons
 {
-    /// <summary>Pixel size every icon is painted at; the image scales it down.</summary>
+    /// <summary>Pixel size the shared icons are painted at; the image scales them down.</summary>
     public const int PaintSize = 128;
 
-    private static readonly Sprite?[] _sprites = new Sprite?[Enum.GetValues<UiIcon>().Length];
+    /// <summary>Shown at this size or smaller, an icon is painted at its own size.</summary>
+    public const float SmallSize = 48f;
+
+    private static readonly int Count = Enum.GetValues<UiIcon>().Length;
     private static readonly Dictionary<(UiIcon Icon, int Size), Sprite> _sized = new();
     private static readonly object _gate = new();
+    private static Task<Sprite>[]? _shared;
 
+    /// <summary>The icon at <see cref="PaintSize"/> pixels.</summary>
     public static Sprite Get(UiIcon icon)
     {
-        int i = (int)icon;
-        if ((uint)i >= (uint)_sprites.Length)
-        {
-            throw new ArgumentOutOfRangeException(nameof(icon), icon, "No such icon.");
-        }
-
+        Check(icon);
+        Task<Sprite>[] shared;
         lock (_gate)
         {
-            return _sprites[i] ??= UiIconPainter.Paint(icon, PaintSize);
+            shared = _shared ??= StartAll();
         }
+
+        return shared[(int)icon].Result;
     }
 
     /// <summary>
-    /// The icon painted for showing at about <paramref name="displaySize"/> reference pixels (in steps
-    /// of 16, up to 256): painted at its size, a small icon keeps clean edges that a scaled-down
-    /// large picture would lose.
+    /// The icon for showing at about <paramref name="displaySize"/> reference pixels: the shared
+    /// picture, or for small and very large sizes one painted at the size (in steps of 16, up to 256).
     /// </summary>
     public static Sprite Get(UiIcon icon, float displaySize)
     {
-        int size = Math.Clamp(((int)MathF.Ceiling(displaySize / 16f)) * 16, 16, 256);
-        if (size == PaintSize)
+        if (displaySize > SmallSize && displaySize <= PaintSize)
         {
             return Get(icon);
         }
 
-        if ((uint)icon >= (uint)_sprites.Length)
-        {
-            throw new ArgumentOutOfRangeException(nameof(icon), icon, "No such icon.");
-        }
-
+        Check(icon);
+        int size = Math.Clamp(((int)MathF.Ceiling(displaySize / 16f)) * 16, 16, 256);
         lock (_gate)
         {
             if (!_sized.TryGetValue((icon, size), out Sprite? sprite))
@@ -78,4 +78,24 @@ public static class UiIcons
         "catapult" => UiIcon.UpgradeCatapult,
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Castle upgrade types are wall, archer, tower and catapult."),
     };
+
+    private static void Check(UiIcon icon)
+    {
+        if ((uint)icon >= (uint)Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(icon), icon, "No such icon.");
+        }
+    }
+
+    private static Task<Sprite>[] StartAll()
+    {
+        var tasks = new Task<Sprite>[Count];
+        for (int i = 0; i < Count; i++)
+        {
+            var icon = (UiIcon)i;
+            tasks[i] = Task.Run(() => UiIconPainter.Paint(icon, PaintSize));
+        }
+
+        return tasks;
+    }
 }

@@ -18,6 +18,7 @@ public static class UiKit
 
     private static readonly Dictionary<(int W, int H), Sprite> _panels = new();
     private static readonly Dictionary<(int W, int H), Sprite> _parchments = new();
+    private static readonly Dictionary<(int W, int H), Sprite> _plates = new();
     private static readonly Dictionary<(UiButtonKind Kind, int W, int H), UiButtonLooks> _buttons = new();
     private static readonly Dictionary<(UiBarKind Kind, int W, int H), UiBarLooks> _bars = new();
     private static readonly Dictionary<(int W, int H), UiButtonLooks> _cards = new();
@@ -31,6 +32,12 @@ public static class UiKit
 
     /// <summary>A parchment box for text inside a panel.</summary>
     public static Sprite Parchment(Vector2 size) => Cached(_parchments, Key(size), k => UiPanelPainter.Parchment(k.W, k.H));
+
+    /// <summary>
+    /// A display plate for a value (a wallet counter): a dark, flat pill in a stone rim, with no lip
+    /// or shine, so it never reads as a button.
+    /// </summary>
+    public static Sprite Plate(Vector2 size) => Cached(_plates, Key(size), k => UiPanelPainter.Plate(k.W, k.H));
 
     /// <summary>The four looks of a button of this kind and size (round kinds use the smaller side as the diameter).</summary>
     public static UiButtonLooks Button(UiButtonKind kind, Vector2 size)

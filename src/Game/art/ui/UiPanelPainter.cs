@@ -19,19 +19,23 @@ internal static class UiPanelPainter
         // The frame grows a little with the panel, so a large panel does not look thin-edged.
         float frame = Math.Min(Math.Clamp(Math.Min(w, h) * 0.04f, Frame, 26f), Math.Min(w, h) * 0.18f);
 
-        // Rim, then the stone band, then the body cut into it.
-        c.Paint(p => RoundBox(p, Vector2.Zero, half - new Vector2(0.5f), Corner), UiPalette.Outline);
+        // Rim, then the stone band, then the body cut into it. Rim and stone are only looked at in
+        // the band round the edge; the body covers the middle in one pass.
         Vector2 stoneHalf = half - new Vector2(Rim);
-        c.Paint(p => RoundBox(p, Vector2.Zero, stoneHalf, Corner - Rim), p => StoneAt(p, half));
+        Vector2 bodyHalf = stoneHalf - new Vector2(frame);
+        float band = Rim + frame + Rim + 12f;
+        Banded(c, half, band, p => RoundBox(p, Vector2.Zero, half - new Vector2(0.5f), Corner), _ => UiPalette.Outline);
+        Banded(c, half, band, p => RoundBox(p, Vector2.Zero, stoneHalf, Corner - Rim), p => StoneAt(p, half));
 
         // The one highlight: light catching the top edge of the frame.
-        c.Paint(
+        c.PaintIn(
+            new Vector2(-half.X, half.Y - Corner - 4f),
+            half,
             p => Intersect(RoundBox(p, Vector2.Zero, stoneHalf, Corner - Rim), -RoundBox(p, new Vector2(0f, -2.5f), stoneHalf, Corner - Rim)),
-            A(UiPalette.StoneLight, 0.9f));
+            _ => A(UiPalette.StoneLight, 0.9f));
 
-        Vector2 bodyHalf = stoneHalf - new Vector2(frame);
         float bodyTop = bodyHalf.Y, bodyBottom = -bodyHalf.Y;
-        c.Paint(p => RoundBox(p, Vector2.Zero, bodyHalf + new Vector2(Rim), 10f + Rim), UiPalette.Outline);
+        Banded(c, half, band, p => RoundBox(p, Vector2.Zero, bodyHalf + new Vector2(Rim), 10f + Rim), _ => UiPalette.Outline);
         c.Paint(p => RoundBox(p, Vector2.Zero, bodyHalf, 10f), p =>
         {
             // Dusk blue, lighter at the top, with a faint cloth grain.
@@ -46,7 +50,9 @@ internal static class UiPanelPainter
         });
 
         // The one shadow: the frame's lip darkening the top of the body.
-        c.Paint(
+        c.PaintIn(
+            new Vector2(-half.X, bodyTop - 15f),
+            new Vector2(half.X, bodyTop + 1f),
             p => Intersect(RoundBox(p, Vector2.Zero, bodyHalf, 10f), (bodyTop - 14f) - p.Y),
             p => A(Color.black, 0.32f * Math.Clamp((p.Y - (bodyTop - 14f)) / 14f, 0f, 1f)));
 
@@ -76,6 +82,24 @@ internal static class UiPanelPainter
             return new Color(col.r + fibre, col.g + fibre, col.b + (fibre * 0.6f), 1f);
         });
         return Finish(c, "ui-parchment-" + w + "x" + h);
+    }
+
+    public static Sprite Plate(int w, int h)
+    {
+        PropCanvas c = Canvas("ui-plate", w, h);
+        var half = new Vector2(w * 0.5f, h * 0.5f);
+        float r = half.Y;
+        c.Paint(p => RoundBox(p, Vector2.Zero, half - new Vector2(0.5f), r), UiPalette.Outline);
+        c.Paint(p => RoundBox(p, Vector2.Zero, half - new Vector2(Rim), r - Rim), Shade(UiPalette.StoneLight, UiPalette.Stone, UiPalette.StoneDark, half.Y, -half.Y));
+        Vector2 inner = half - new Vector2(Rim + 3f);
+        c.Paint(p => RoundBox(p, Vector2.Zero, inner + new Vector2(1f), r - Rim - 2f), UiPalette.Outline);
+        c.Paint(p => RoundBox(p, Vector2.Zero, inner, r - Rim - 3f), p =>
+        {
+            // Sunk into the rim: darker under its top edge.
+            float t = Math.Clamp((p.Y + inner.Y) / Math.Max(1f, 2f * inner.Y), 0f, 1f);
+            return A(Color.Lerp(UiPalette.DuskDark, Darken(UiPalette.DuskDark, 0.35f), t), 0.92f);
+        });
+        return Finish(c, "ui-plate-" + w + "x" + h);
     }
 
     public static Sprite Badge(int d)
@@ -118,9 +142,30 @@ internal static class UiPanelPainter
     /// <summary>A rivet: gold dome with a highlight, in a dark rim.</summary>
     public static void Stud(PropCanvas c, Vector2 at, float r)
     {
-        c.Paint(p => Circle(p, at, r + 1.5f), UiPalette.Outline);
-        c.Paint(p => Circle(p, at, r), p => Color.Lerp(UiPalette.GoldDark, UiPalette.Gold, Math.Clamp(0.5f + ((p.Y - at.Y) / (2f * r)), 0f, 1f)));
-        c.Paint(p => Circle(p, at + new Vector2(-r * 0.3f, r * 0.3f), r * 0.35f), A(UiPalette.GoldLight, 0.9f), 1f);
+        float reach = r + 4f;
+        c.PaintNear(at, reach, p => Circle(p, at, r + 1.5f), UiPalette.Outline);
+        c.PaintNear(at, reach, p => Circle(p, at, r), p => Color.Lerp(UiPalette.GoldDark, UiPalette.Gold, Math.Clamp(0.5f + ((p.Y - at.Y) / (2f * r)), 0f, 1f)));
+        c.PaintNear(at, reach, p => Circle(p, at + new Vector2(-r * 0.3f, r * 0.3f), r * 0.35f), A(UiPalette.GoldLight, 0.9f), 1f);
+    }
+
+    /// <summary>
+    /// Paints a shape that only matters within <paramref name="depth"/> of the edge: the four edge
+    /// strips, each pixel looked at by exactly one strip, so soft edges are not blended twice.
+    /// </summary>
+    private static void Banded(PropCanvas c, Vector2 half, float depth, Func<Vector2, float> distance, Func<Vector2, Color> color)
+    {
+        if (half.X < depth * 2f || half.Y < depth * 2f)
+        {
+            c.Paint(distance, color);
+            return;
+        }
+
+        const float Outside = 1e6f;
+        float cut = half.Y - depth;
+        c.PaintIn(new Vector2(-half.X, cut), half, p => p.Y >= cut ? distance(p) : Outside, color);
+        c.PaintIn(-half, new Vector2(half.X, -cut), p => p.Y < -cut ? distance(p) : Outside, color);
+        c.PaintIn(new Vector2(-half.X, -cut), new Vector2(-half.X + depth, cut), p => p.Y >= -cut && p.Y < cut && p.X < 0f ? distance(p) : Outside, color);
+        c.PaintIn(new Vector2(half.X - depth, -cut), new Vector2(half.X, cut), p => p.Y >= -cut && p.Y < cut && p.X >= 0f ? distance(p) : Outside, color);
     }
 
     /// <summary>Laid stone blocks: rows of blocks with mortar joints, each block its own shade.</summary>

@@ -53,6 +53,7 @@ public sealed class UiTextShadow : Behaviour
             return;
         }
 
+        Shadow.enabled = Face.enabled;
         Shadow.text = Face.text;
         Shadow.fontSize = Face.fontSize;
         Shadow.alignment = Face.alignment;

@@ -21,6 +21,7 @@ public class DefeatScene : Behaviour
 
     private CountUp _gold;
     private bool _paidOut;
+    private bool _shown;
 
     /// <summary>The panel has paid out (it then only waits for the reload).</summary>
     public bool IsPaidOut => _paidOut;
@@ -32,10 +33,13 @@ public class DefeatScene : Behaviour
 
     protected override void OnEnable()
     {
-        if (_paidOut)
+        // Shown again (hidden and re-shown) it must not apply the bonus a second time.
+        if (_paidOut || _shown)
         {
             return;
         }
+
+        _shown = true;
 
         ProfileService ps = G.ProfileService;
         ProfileService.GameConfigInfo config = ps.GameConfigInfoService;
@@ -61,6 +65,7 @@ public class DefeatScene : Behaviour
             GameManager.PrintLogMessage("cskill 2: " + amount);
         }
 
+        // The defeat screen sends its event straight to analytics.
         Analytics.LogEvent("level_lose_" + stage);
         VictoryScene.PlayClick(SoundManager.Sound.BattleDefeat, 5f);
         CameraController.IsDrag = false;

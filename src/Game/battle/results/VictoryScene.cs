@@ -23,6 +23,9 @@ public class VictoryScene : Behaviour
     internal List<GameObject> _rewards = new();
     internal Text? _levelText;
     internal Text? _goldAdsPreviewText;
+
+    /// <summary>What frames the preview (its icon and text); shown and hidden with it.</summary>
+    internal GameObject? _goldAdsPreviewGroup;
     internal bool _initialLerp;
     internal float _startGoldBonus;
     internal float _startGemBonus;
@@ -39,6 +42,7 @@ public class VictoryScene : Behaviour
     private CountUp _gold;
     private CountUp _gem;
     private bool _paidOut;
+    private bool _shown;
     private Action? _onRewardEarned;
 
     /// <summary>The panel has paid out (it then only waits for the reload).</summary>
@@ -55,17 +59,20 @@ public class VictoryScene : Behaviour
 
     protected override void OnEnable()
     {
-        if (_paidOut)
+        // Shown again (hidden and re-shown) it must not apply the bonus a second time.
+        if (_paidOut || _shown)
         {
             return;
         }
+
+        _shown = true;
 
         ProfileService ps = G.ProfileService;
         ProfileService.GameConfigInfo config = ps.GameConfigInfoService;
         int stage = EnemySpawner.StageIndex;
 
         config.SetLostFirstTimeAtStage7Status(false);
-        Analytics.LogEvent("level_win_" + stage);
+        GameManager.PrintAnalyticsLogMessage("level_win_" + stage);
         PlayClick(SoundManager.Sound.BattleVictory, 5f);
         CameraController.IsDrag = false;
 
@@ -82,7 +89,7 @@ public class VictoryScene : Behaviour
 
         if (_goldAdsPreviewText is not null)
         {
-            _goldAdsPreviewText.gameObject.SetActive(true);
+            PreviewObject()?.SetActive(true);
             _goldAdsPreviewText.text = ChangeStringColor("x" + Number(gold * config.BonusAdsRatio), "green");
         }
 
@@ -138,7 +145,7 @@ public class VictoryScene : Behaviour
     private void GrantAdReward()
     {
         GameManager.PrintLogMessage("Close Victory ads");
-        _goldAdsPreviewText?.gameObject.SetActive(false);
+        PreviewObject()?.SetActive(false);
         PlayClick(SoundManager.Sound.RewardClaim, 5f);
         _backToHome?.gameObject.SetActive(false);
         _rewardXXX?.gameObject.SetActive(false);
@@ -274,6 +281,8 @@ public class VictoryScene : Behaviour
         _endGemBonus = _gem.Target;
         _elapsedTimeGem = _gem.Elapsed;
     }
+
+    private GameObject? PreviewObject() => _goldAdsPreviewGroup ?? _goldAdsPreviewText?.gameObject;
 
     internal static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 
