@@ -44,7 +44,7 @@ public static class SponsorPanelBuilder
         sponsor._tipText = tip;
         sponsor._countdownText = ScreenLayout.Label(panel, CountdownName, string.Empty, UiTextStyle.Heading, ScreenLayout.Bottom, new Vector2(-200f, 90f), new Vector2(500f, 60f), UiPalette.GoldLight);
         var buttonSize = new Vector2(340f, 100f);
-        sponsor._skipBtn = ScreenLayout.Button(panel, SkipButtonName, UiButtonKind.Secondary, ScreenLayout.Bottom, new Vector2(330f, 90f), buttonSize, "Skip", UiIcon.Close);
+        sponsor._skipBtn = ScreenLayout.Button(panel, SkipButtonName, UiButtonKind.Secondary, ScreenLayout.Bottom, new Vector2(330f, 90f), buttonSize, "Skip reward", UiIcon.Close);
         sponsor._closeBtn = ScreenLayout.Button(panel, CloseButtonName, UiButtonKind.Primary, ScreenLayout.Bottom, new Vector2(330f, 90f), buttonSize, "Close", UiIcon.Check);
 
         sponsor.Register();

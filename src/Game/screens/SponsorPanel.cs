@@ -20,7 +20,7 @@ public class SponsorPanel : Behaviour
 
     public static readonly string[] Tips =
     [
-        "Towers shoot on their own. Buy tower levels on the castle screen and they fire faster volleys.",
+        "Towers shoot on their own. Tower levels on the castle screen bring the arrow volley back sooner.",
         "Every third upgrade of a soldier opens the next cell of the tree.",
         "Spearmen stop cavalry cold; keep a few in every wave.",
         "Idle gold piles up for six hours. Come back and claim it before it stops.",

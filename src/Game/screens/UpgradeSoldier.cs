@@ -297,8 +297,9 @@ public class UpgradeSoldier : Behaviour
             return;
         }
 
+        // An id the figures do not know (an edited text) shows the first soldier rather than failing.
         string? id = tree.GetIDAt(row, index);
-        int soldier = Math.Clamp(ProfileService.SoldierTree.ConvertIDToInt(id), 0, FigureLibrary.SoldierIds.Count - 1);
+        int soldier = Math.Max(0, FigureLibrary.SoldierIds.ToList().IndexOf(id ?? string.Empty));
         figure.skeletonDataAsset = FigureLibrary.Soldier(soldier);
         figure.initialSkinName = tree.GetSkin(row, index) ?? string.Empty;
         figure.Initialize(true);

@@ -147,6 +147,64 @@ public class CastleUpgradeScreenTests : ScreenTestContext
         Assert.Equal("Level 1", TextOf(CastleUpgradeScreenBuilder.DamageName(DefenseUnitSpawner.Tower, "1Level")));
     }
 
+    [Theory]
+    [InlineData("tower", 0)]
+    [InlineData("tower", 1)]
+    [InlineData("catapult", 0)]
+    [InlineData("catapult", 1)]
+    public void EveryDamageButtonRefusesAShortWalletAndBuysWithAFullOne(string type, int mode)
+    {
+        StartGame();
+        Ps.PlayerInfo.TowerCooldownLevel = 25;
+        ProfileService.UpgradeDamageService damage = Ps.UpgradeDmgService;
+        Ps.PlayerInfo.UpgradeLevels![type][mode] = 3;
+        int cost = damage.GetCost(type, mode, 3);
+        SetGold(cost - 1);
+        Open(Screen);
+        Press(type == "tower" ? CastleUpgradeScreenBuilder.TowerDamageOpenName : CastleUpgradeScreenBuilder.CatapultDamageOpenName);
+        string button = CastleUpgradeScreenBuilder.DamageName(type, mode + "UpgradeBtn");
+        Assert.Equal("Level 3", TextOf(CastleUpgradeScreenBuilder.DamageName(type, mode + "Level")));
+        Assert.Equal(cost.ToString(System.Globalization.CultureInfo.InvariantCulture), TextOf(button + "Label"));
+        Assert.False(Control(button).interactable);
+        UpgradeDamageScene scene = type == "tower" ? Screen.TowerDamageScene! : Screen.CatapultDamageScene!;
+        scene._upgradeDamages[mode].Purchase();
+        Assert.Equal((3, cost - 1f), (damage.GetCurrentLevel(type, mode), Gold));
+
+        SetGold(cost);
+        Driver.RunFrames(1);
+        Press(button);
+        Assert.Equal((4, 0f), (damage.GetCurrentLevel(type, mode), Gold));
+        Assert.Equal(damage.GetDamage(type, mode, 4), scene._upgradeDamages[mode].Damage);
+        Assert.Equal(0, damage.GetCurrentLevel(type == "tower" ? "catapult" : "tower", mode));
+    }
+
+    [Fact]
+    public void ARichProfileShowsItsLevelsPricesAndWhatTheNextLevelsBring()
+    {
+        StartGame(stageIndex: 30);
+        Ps.PlayerInfo.WallLevel = 12;
+        Ps.PlayerInfo.TowerCooldownLevel = 7;
+        Ps.PlayerInfo.CatapultCooldownLevel = 4;
+        SetGold(1_000_000f);
+        Open(Screen);
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        Assert.Equal("Level 12", TextOf(CastleUpgradeScreenBuilder.LevelName(0)));
+        Assert.Equal(Castle.GetCostUpgrade("wall", 12).ToString(inv), TextOf(CastleUpgradeScreenBuilder.UpgradeButtonName(0) + "Label"));
+        Assert.Equal("+" + Vaskel.Helper.SafeGetAtIndex(Castle.HealthUpgrades, 12).ToString(inv) + " wall health", TextOf("CastleWallEffect"));
+        Assert.Equal("-" + Castle.GetCooldownUpgrade("tower", 7).ToString(inv) + "s volley cooldown", TextOf("CastleTowerEffect"));
+        Assert.Equal("-" + Castle.GetCooldownUpgrade("catapult", 5).ToString(inv) + "s strike cooldown", TextOf("CastleCatapultEffect"));
+        Assert.Equal(GoldScript.FormatGold(1_000_000f), TextOf(CastleUpgradeScreenBuilder.GoldName + "Text"));
+        for (int type = 0; type < 4; type++)
+        {
+            Assert.True(Control(CastleUpgradeScreenBuilder.UpgradeButtonName(type)).interactable);
+        }
+
+        // A tower level takes the cooldown of the level being left off the volley.
+        float before = Status.GetCooldownTime(1);
+        Press(CastleUpgradeScreenBuilder.UpgradeButtonName(2));
+        Assert.Equal(before - Castle.GetCooldownUpgrade("tower", 7), Status.GetCooldownTime(1), 3);
+    }
+
     [Fact]
     public void EscapeClosesTheTopPanelFirstThenTheGeneralScreen()
     {
