@@ -11,7 +11,7 @@ public class LuckyWheelTimer : Behaviour
     public Text? _timerText;
 
     private long _shownSeconds = -1;
-    private string? _lastLog;
+    private (DateTime, bool, int)? _lastLog;
 
     protected override void Start()
     {
@@ -42,12 +42,11 @@ public class LuckyWheelTimer : Behaviour
         bool running = wheel.GetIsTimerRunning();
         DateTime received = wheel.GetTimeReceived();
         int spins = wheel.GetNumberOfCdTime();
-        string line = "_timeReceived: " + received.ToString("o", System.Globalization.CultureInfo.InvariantCulture) + ", isLostFirstTimeAtStage7: " + lost7 + ", number of cd time: " + spins;
-        if (line != _lastLog)
+        if (_lastLog != (received, lost7, spins))
         {
             // Logged when it changes; every frame would drown the log.
-            _lastLog = line;
-            GameManager.PrintLogMessage(line);
+            _lastLog = (received, lost7, spins);
+            GameManager.PrintLogMessage("_timeReceived: " + received.ToString("o", System.Globalization.CultureInfo.InvariantCulture) + ", isLostFirstTimeAtStage7: " + lost7 + ", number of cd time: " + spins);
         }
 
         if (lost7 || wheel.GetTotalCdTime() < spins)

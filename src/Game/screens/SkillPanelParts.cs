@@ -18,7 +18,7 @@ public abstract class SkillPanelParts : Behaviour
     public int _maxLevel;
 
     private bool _wired;
-    private string? _lastCheck;
+    private (int, int, int, int, int, int)? _lastCheck;
 
     protected override void Start()
     {
@@ -85,14 +85,20 @@ public abstract class SkillPanelParts : Behaviour
 
     protected abstract void Purchase();
 
-    /// <summary>Logs the check's values when they change (every frame would drown the log).</summary>
-    protected void LogCheck(string line)
+    /// <summary>
+    /// True when the check's values differ from the last logged ones (logging every frame would drown
+    /// the log and build a line a frame); the caller then logs its line.
+    /// </summary>
+    protected bool CheckChanged(int a, int b, int c = 0, int d = 0, int e = 0, int f = 0)
     {
-        if (line != _lastCheck)
+        (int, int, int, int, int, int) values = (a, b, c, d, e, f);
+        if (_lastCheck == values)
         {
-            _lastCheck = line;
-            GameManager.PrintLogMessage(line);
+            return false;
         }
+
+        _lastCheck = values;
+        return true;
     }
 
     protected static void SetText(Text? text, string? value)

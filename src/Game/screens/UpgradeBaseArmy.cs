@@ -43,7 +43,11 @@ public class UpgradeBaseArmy : SkillPanelParts
     {
         ProfileService ps = G.ProfileService;
         int level = ps.SkillInfoService.GetBaseArmyLevel(_type, _currentSkill);
-        LogCheck("baseArmyLevel: " + level + ", _maxLevel: " + _maxLevel);
+        if (CheckChanged(level, _maxLevel, _currentSkill))
+        {
+            GameManager.PrintLogMessage("baseArmyLevel: " + level + ", _maxLevel: " + _maxLevel);
+        }
+
         return level < _maxLevel && ps.GameConfigInfoService.GetSkillPoint() >= ps.SkillInfoService.GetXPRequired(_type, _currentSkill, level);
     }
 

@@ -55,7 +55,11 @@ public class UpgradeSkillSet : SkillPanelParts
         int price = skills.GetXPRequiredSkill(_currentSkill, level);
         int player = ps.GameConfigInfoService.GetCurrentLevel();
         int points = ps.GameConfigInfoService.GetSkillPoint();
-        LogCheck("skillLevel: " + (level + 1) + ", _maxLevel: " + _maxLevel + ", currentLevel: " + player + ", requiredLevel: " + required + ", skillPoint: " + points + ", " + price);
+        if (CheckChanged(level, _maxLevel, player, required, points, price))
+        {
+            GameManager.PrintLogMessage("skillLevel: " + (level + 1) + ", _maxLevel: " + _maxLevel + ", currentLevel: " + player + ", requiredLevel: " + required + ", skillPoint: " + points + ", " + price);
+        }
+
         return player >= required && level + 1 < _maxLevel && points >= price;
     }
 
