@@ -118,6 +118,32 @@ public class LuckyWheelScreenTests : ScreenTestContext
         Assert.Equal(string.Empty, TextOf(LuckyWheelScreenBuilder.NotificationName));
     }
 
+    [Fact]
+    public void TheSponsorPanelGivesTheTicketBackOnlyWhenWatchedToTheEnd()
+    {
+        StartGame(stageIndex: 5);
+        Wheel.SetTicket(0);
+        Wheel.SetNumberofCdTime(1);
+        Wheel.SetIsTimerRunning(true);
+        Wheel.SetTimeReceived(Clock.Now.AddSeconds(900));
+        Open(Screen);
+        Press(LuckyWheelScreenBuilder.AdsButtonName);
+        Press(SponsorPanelBuilder.SkipButtonName);
+        Driver.RunFrames((int)(SponsorPanel.DefaultSeconds * 60f) + 10);
+        Assert.Equal(0, Wheel.GetNumberOfTicket());
+        Assert.True(IsShown(LuckyWheelScreenBuilder.AdsButtonName));
+
+        Press(LuckyWheelScreenBuilder.AdsButtonName);
+        Assert.Equal(LuckyWheel.Placement, GameManager.AdsContents);
+        Driver.RunFrames((int)(SponsorPanel.DefaultSeconds * 60f) + 10);
+        Assert.Equal(1, Wheel.GetNumberOfTicket());
+        Assert.False(Wheel.GetIsTimerRunning());
+        Assert.True(IsShown(LuckyWheelScreenBuilder.SpinButtonName));
+        Assert.False(IsShown(LuckyWheelScreenBuilder.AdsButtonName));
+        Assert.Contains("\"NumberOfTicket\":1", File.ReadAllText(Path.Combine(Folder, "profile.dat")).Replace(" ", string.Empty, StringComparison.Ordinal), StringComparison.Ordinal);
+        Assert.Contains(Log, l => l.Text == "logcat: Close Lucky Wheel ads");
+    }
+
     /// <summary>A draw at the low or the high end of every range.</summary>
     private sealed class EdgeRandom(bool high) : IRandomSource
     {
