@@ -108,7 +108,8 @@ public static class Program
         KeeplineScenes.Register();
         SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
 
-        IPlatform device = options.Headless ? new HeadlessPlatform() : new RaylibPlatform();
+        // The window opens where, and as large as, it was closed.
+        IPlatform device = options.Headless ? new HeadlessPlatform() : new RaylibPlatform(WindowMemory.Remembered(DesktopSettings.Current));
         using IPlatform platform = scriptLines is null ? device : new ScriptedPlatform(device);
         ScreenScript? script = scriptLines is null ? null : new ScreenScript(scriptLines, (ScriptedPlatform)platform, Console.Out);
         var host = new GameHost(platform);
@@ -146,6 +147,11 @@ public static class Program
 
         // Whatever the player had been paid stays theirs when the window closes mid-battle.
         ProfileShutdown.Save();
+        if (device is RaylibPlatform shown)
+        {
+            WindowMemory.Remember(DesktopSettings.Current, shown.Placement);
+            DesktopSettingsStore.SaveCurrent();
+        }
         if (options.Frames is not null && host.FramesRun > 0)
         {
             // The second half leaves start-up, scene loads and first texture uploads out.

@@ -17,6 +17,9 @@ public sealed class AudioSource : Behaviour
 
     public AudioClip? clip;
 
+    /// <summary>Which of the player's volumes applies (<see cref="AudioMixer"/>).</summary>
+    public AudioChannel channel;
+
     /// <summary>Plays the clip when the object wakes. Off by default: the game decides when music starts.</summary>
     public bool playOnAwake;
 
@@ -104,6 +107,7 @@ public sealed class AudioSource : Behaviour
 
     protected override void Awake()
     {
+        AudioMixer.Live.Add(this);
         if (playOnAwake)
         {
             Play();
@@ -112,9 +116,15 @@ public sealed class AudioSource : Behaviour
 
     protected override void OnDisable() => StopAll();
 
-    protected override void OnDestroy() => StopAll();
+    protected override void OnDestroy()
+    {
+        StopAll();
+        AudioMixer.Live.Remove(this);
+    }
 
-    private float EffectiveVolume(float scale) => _mute ? 0f : Math.Clamp(_volume * scale, 0f, 1f);
+    internal void ReapplyVolume() => ApplyVolume();
+
+    private float EffectiveVolume(float scale) => _mute ? 0f : Math.Clamp(_volume * scale * AudioMixer.GetVolume(channel), 0f, 1f);
 
     private void ApplyVolume()
     {

@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Engine.Input;
 
 /// <summary>
-/// The pointer (mouse, standing in for the single touch) and the keyboard, as of this frame.
-/// Positions are screen pixels with the origin at the bottom-left and y up.
+/// The pointer (mouse, standing in for the single touch), the keyboard and the first gamepad, as
+/// of this frame. Positions are screen pixels with the origin at the bottom-left and y up. The
+/// gamepad drives the same pointer: its left stick moves it, A presses it and B is the back key,
+/// so every control a mouse can reach a pad can reach too.
 /// </summary>
 public static class Input
 {
@@ -20,6 +22,26 @@ public static class Input
     private static bool _pointerDown;
     private static bool _pointerUp;
     private static bool _pointerReleasePending;
+
+    private static readonly bool[] _padHeld = new bool[InputFrame.PadButtonCount];
+    private static readonly bool[] _padDown = new bool[InputFrame.PadButtonCount];
+    private static readonly bool[] _padUp = new bool[InputFrame.PadButtonCount];
+    private static readonly bool[] _padReleasePending = new bool[InputFrame.PadButtonCount];
+    private static Vector2 _leftStick;
+    private static bool _padConnected;
+    private static bool _focused = true;
+
+    // The pad's pointer, and whether it (rather than the mouse) placed the pointer last.
+    private static Vector2 _padPointer;
+    private static bool _padOwnsPointer;
+    private static Vector2 _lastMouse = new(float.NaN);
+    private static bool _warpPending;
+
+    /// <summary>Stick travel below this is treated as rest, so a worn stick does not creep the pointer.</summary>
+    public const float StickDeadZone = 0.2f;
+
+    /// <summary>How fast a fully pushed stick moves the pointer, in screen widths per second.</summary>
+    public const float StickPointerSpeed = 0.75f;
 
     /// <summary>The frame the platform fills before each step.</summary>
     public static InputFrame Feed => _feed;
@@ -59,20 +81,108 @@ public static class Input
 
     public static bool GetKeyUp(KeyCode key) => _up[(int)key];
 
+    /// <summary>A gamepad is connected.</summary>
+    public static bool gamepadConnected => _padConnected;
+
+    /// <summary>The left stick past the dead zone (x right, y up), else zero.</summary>
+    public static Vector2 leftStick => _leftStick;
+
+    /// <summary>The gamepad, not the mouse, placed the pointer last (the game then draws a cursor for it).</summary>
+    public static bool pointerFromGamepad => _padOwnsPointer;
+
+    /// <summary>The window has the focus.</summary>
+    public static bool hasFocus => _focused;
+
+    public static bool GetButton(GamepadButton button) => _padHeld[(int)button];
+
+    public static bool GetButtonDown(GamepadButton button) => _padDown[(int)button];
+
+    public static bool GetButtonUp(GamepadButton button) => _padUp[(int)button];
+
+    /// <summary>Puts the gamepad's pointer at a screen point from the next frame on (moving between buttons with the d-pad).</summary>
+    public static void WarpPointer(Vector2 screenPoint)
+    {
+        _padPointer = screenPoint;
+        _padOwnsPointer = true;
+        _warpPending = true;
+    }
+
     /// <summary>Turns the platform's report into this frame's edges; called once per frame before Start.</summary>
     internal static void BeginFrame()
     {
         InputFrame f = _feed;
-        _delta = _pointerHeld ? f.PointerPosition - _position : Vector2.Zero;
-        _position = f.PointerPosition;
+        _focused = f.Focused;
+        _padConnected = f.PadConnected;
+        for (int b = 0; b < _padHeld.Length; b++)
+        {
+            bool fedHeld = f.PadConnected && f.PadHeld[b];
+            bool fedPressed = f.PadConnected && f.PadPressed[b];
+            Advance(fedPressed, fedHeld, ref _padHeld[b], ref _padDown[b], ref _padUp[b], ref _padReleasePending[b]);
+        }
 
-        Advance(f.PointerPressed, f.PointerHeld, ref _pointerHeld, ref _pointerDown, ref _pointerUp, ref _pointerReleasePending);
+        Vector2 stick = f.PadConnected ? f.PadLeftStick : Vector2.Zero;
+        _leftStick = stick.Length() > StickDeadZone ? stick : Vector2.Zero;
+        Vector2 pointer = PointerFor(f.PointerPosition);
+        _delta = _pointerHeld ? pointer - _position : Vector2.Zero;
+        _position = pointer;
+
+        int a = (int)GamepadButton.A;
+        Advance(
+            f.PointerPressed || (f.PadConnected && f.PadPressed[a]),
+            f.PointerHeld || (f.PadConnected && f.PadHeld[a]),
+            ref _pointerHeld,
+            ref _pointerDown,
+            ref _pointerUp,
+            ref _pointerReleasePending);
+
+        // B is the back key.
+        int b2 = (int)GamepadButton.B;
+        int escape = (int)KeyCode.Escape;
         for (int k = 1; k < _held.Length; k++)
         {
-            Advance(f.KeysPressed[k], f.KeysHeld[k], ref _held[k], ref _down[k], ref _up[k], ref _releasePending[k]);
+            bool pressed = f.KeysPressed[k];
+            bool held = f.KeysHeld[k];
+            if (k == escape && f.PadConnected)
+            {
+                pressed |= f.PadPressed[b2];
+                held |= f.PadHeld[b2];
+            }
+
+            Advance(pressed, held, ref _held[k], ref _down[k], ref _up[k], ref _releasePending[k]);
         }
 
         f.ClearPresses();
+    }
+
+    /// <summary>
+    /// The pointer of this frame: the mouse when it moved, else the pad's pointer once the stick or
+    /// a warp has placed it. The stick moves the pad's pointer by real time, inside the screen.
+    /// </summary>
+    private static Vector2 PointerFor(Vector2 mouse)
+    {
+        bool mouseMoved = !_warpPending && mouse != _lastMouse && !float.IsNaN(_lastMouse.X);
+        _lastMouse = mouse;
+        _warpPending = false;
+        if (mouseMoved)
+        {
+            _padOwnsPointer = false;
+        }
+
+        if (_leftStick != Vector2.Zero)
+        {
+            if (!_padOwnsPointer)
+            {
+                _padPointer = mouse;
+                _padOwnsPointer = true;
+            }
+
+            float width = Engine.Rendering.Screen.width > 0 ? Engine.Rendering.Screen.width : 1920f;
+            float height = Engine.Rendering.Screen.height > 0 ? Engine.Rendering.Screen.height : 1080f;
+            Vector2 moved = _padPointer + (_leftStick * (StickPointerSpeed * width * Timing.Time.unscaledDeltaTime));
+            _padPointer = new Vector2(Math.Clamp(moved.X, 0f, width - 1f), Math.Clamp(moved.Y, 0f, height - 1f));
+        }
+
+        return _padOwnsPointer ? _padPointer : mouse;
     }
 
     /// <summary>
@@ -105,5 +215,20 @@ public static class Input
         _pointerDown = false;
         _pointerUp = false;
         _pointerReleasePending = false;
+        Array.Clear(_padHeld);
+        Array.Clear(_padDown);
+        Array.Clear(_padUp);
+        Array.Clear(_padReleasePending);
+        Array.Clear(_feed.PadHeld);
+        _feed.PadConnected = false;
+        _feed.PadLeftStick = Vector2.Zero;
+        _feed.Focused = true;
+        _leftStick = Vector2.Zero;
+        _padConnected = false;
+        _focused = true;
+        _padPointer = Vector2.Zero;
+        _padOwnsPointer = false;
+        _lastMouse = new Vector2(float.NaN);
+        _warpPending = false;
     }
 }

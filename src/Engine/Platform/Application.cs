@@ -16,6 +16,9 @@ public static class Application
     /// <summary>Set by <see cref="Quit"/>; the host stops after the current frame.</summary>
     public static bool isQuitting { get; private set; }
 
+    /// <summary>The window's controls (fullscreen, size, screenshots), or null when the platform has none.</summary>
+    public static IDesktopWindow? window => _platform as IDesktopWindow;
+
     /// <summary>True when no window is shown.</summary>
     public static bool isHeadless => _platform?.IsHeadless ?? true;
 

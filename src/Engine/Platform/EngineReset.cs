@@ -25,6 +25,7 @@ internal static class EngineReset
         Canvas.ResetForTests();
         EventSystem.ResetForTests();
         AudioDevice.ResetForTests();
+        AudioMixer.ResetForTests();
         Animation.Tweener.Reset();
     }
 }

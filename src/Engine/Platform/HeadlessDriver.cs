@@ -101,6 +101,24 @@ public sealed class HeadlessDriver
         Step();
     }
 
+    /// <summary>Presses and releases a gamepad button: down on the next frame, up on the one after.</summary>
+    public void PressButton(GamepadButton button)
+    {
+        Platform.SetGamepadButton(button, true);
+        Step();
+        Platform.SetGamepadButton(button, false);
+        Step();
+    }
+
+    /// <summary>Holds a key down over <paramref name="frames"/> frames, then lets it go (one more frame).</summary>
+    public void HoldKey(KeyCode key, int frames)
+    {
+        Platform.SetKey(key, true);
+        RunFrames(frames);
+        Platform.SetKey(key, false);
+        Step();
+    }
+
     private void Step()
     {
         Host.Step();

@@ -108,7 +108,7 @@ public class HealthStatus : StatusBar
         }
 
         _shake = MathF.Max(0f, _shake - Engine.Timing.Time.deltaTime);
-        float strength = 7f * (_shake / ShakeTime);
+        float strength = (DesktopSettings.Current.ReduceShakeAndFlashes ? 2f : 7f) * (_shake / ShakeTime);
         _barRect.anchoredPosition = _barRest + new System.Numerics.Vector2(MathF.Sin(_shake * 90f) * strength, 0f);
     }
 

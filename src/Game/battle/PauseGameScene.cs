@@ -50,8 +50,8 @@ public class PauseGameScene : Behaviour
 
     protected override void Update()
     {
-        // The back key resumes; not the press that just paused.
-        if (DefendBattle.IsDisplayPauseScene && _pausedFrame != Time.frameCount && Engine.Input.Input.GetKeyDown(Engine.Input.KeyCode.Escape))
+        // The back key resumes; not the press that just paused, nor one the settings panel over the dialog takes.
+        if (DefendBattle.IsDisplayPauseScene && _pausedFrame != Time.frameCount && !DesktopSettingsPanel.HoldsBackKey && Engine.Input.Input.GetKeyDown(Engine.Input.KeyCode.Escape))
         {
             ResumeGame();
         }

@@ -199,7 +199,7 @@ public class UnitBase : Behaviour
         float rounded = MathF.Round(maxHealth);
         healthBar?.BarIncrease(rounded, rounded);
         whiteBar?.BarIncrease(rounded, rounded);
-        SetBarsVisible(false);
+        SetBarsVisible(DesktopSettings.Current.HealthBars == HealthBarMode.Always);
 
         currentAttackTime = 0f;
         assignAttackPoint();
@@ -625,7 +625,7 @@ public class UnitBase : Behaviour
     /// <summary>Takes one hit after the receiver's counter and the battle's reductions.</summary>
     public virtual void BeingHit(float damage, string targetTag)
     {
-        SetBarsVisible(true);
+        SetBarsVisible(DesktopSettings.Current.HealthBars != HealthBarMode.Never);
         float d = _getDamageFromBeingCounter(damage);
         if (IsSoldier && GameManager.IsActivateGuardianSkill)
         {
@@ -653,12 +653,13 @@ public class UnitBase : Behaviour
         }
 
         Health -= d;
+        DamageNumbers.Report(transform.position, d, IsSoldier);
         _endHealth = Health;
         healthBar?.SetCurrentVal(Health);
 
         if (_skeletonAnim?.Skeleton is { } skeleton)
         {
-            skeleton.FillPhase = 0.6f;
+            skeleton.FillPhase = DesktopSettings.Current.ReduceShakeAndFlashes ? 0.2f : 0.6f;
             _flashTimer = Config()?.ImpactDuration ?? DefaultImpactDuration;
         }
 

@@ -36,6 +36,7 @@ public static class MainSceneBuilder
         BattleScreenBuilder.Build();
         ScreensBuilder.Build();
         WaveSpawnersBuilder.Build();
+        DesktopSceneBuilder.Build();
         SaveFailureNotice.Create();
         AutoPlayer.AttachIfEnabled();
     }

@@ -121,6 +121,8 @@ public abstract class DefenceTestContext : IDisposable
         EventSystem.ResetForTests();
         G.ResetForTests();
         PrefabManager.ResetForTests();
+        DesktopSettings.Current = new DesktopSettings();
+        DamageNumbers.ResetStatics();
         GameManager.ResetStatics();
         DefendBattle.ResetStatics();
         EnemySpawner.ResetStatics();

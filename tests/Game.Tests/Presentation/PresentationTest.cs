@@ -29,6 +29,8 @@ public abstract class PresentationTest : IDisposable
     {
         EngineReset.ResetAll();
         PrefabManager.ResetForTests();
+        DesktopSettings.Current = new DesktopSettings();
+        DamageNumbers.ResetStatics();
         GameManager.IsSoundMode = true;
         GameManager.IsMusicMode = true;
     }

@@ -90,6 +90,10 @@ public abstract class SceneTestContext : IDisposable
         Catapult.ResetStatics();
         Analytics.ResetStatics();
         UiPointer.ResetStatics();
+        DesktopSettings.ResetForTests();
+        DesktopSettingsStore.ResetForTests();
+        DesktopSettingsPanel.ResetStatics();
+        DamageNumbers.ResetStatics();
         TutorialSkip.ResetForTests();
         AutoplaySession.ResetForTests();
         UI.Scene.UpgradeSoldier.ResetStatics();

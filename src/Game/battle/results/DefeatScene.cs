@@ -102,7 +102,7 @@ public class DefeatScene : Behaviour
             return;
         }
 
-        if (_gold.Step(Time.deltaTime))
+        if (_gold.Step(Time.interfaceDeltaTime))
         {
             SetRowText(0, _gold.Label());
         }

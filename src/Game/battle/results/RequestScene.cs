@@ -94,7 +94,7 @@ public class RequestScene : Behaviour
             return;
         }
 
-        if (_gold.Step(Time.deltaTime))
+        if (_gold.Step(Time.interfaceDeltaTime))
         {
             SetRowText(0, _gold.Label());
         }

@@ -123,7 +123,7 @@ public class VictoryScene : Behaviour
             return;
         }
 
-        float dt = Time.deltaTime;
+        float dt = Time.interfaceDeltaTime;
         if (_gold.Step(dt))
         {
             SetRowText(0, _gold.Label());
