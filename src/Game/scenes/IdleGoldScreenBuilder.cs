@@ -29,7 +29,7 @@ public static class IdleGoldScreenBuilder
     {
         var size = new Vector2(420f, 250f);
         Image house = UiBuild.Panel(home, HouseName, size);
-        house.rectTransform.Set(ScreenLayout.BottomRight, ScreenLayout.BottomRight, new Vector2(-40f, 110f), size);
+        house.rectTransform.Set(ScreenLayout.BottomRight, ScreenLayout.BottomRight, new Vector2(-40f, 160f), size);
         GameObject h = house.gameObject;
         Image icon = UiBuild.Icon(h, "IdleGoldHouseIcon", UiIcon.Home, 110f);
         icon.rectTransform.Set(ScreenLayout.TopLeft, ScreenLayout.Centre, new Vector2(85f, -80f), new Vector2(110f, 110f));

@@ -9,6 +9,7 @@ public static class SettingsScreenBuilder
     public const string ScreenName = "SettingScene";
     public const string ExitButtonName = "SettingExitBtn";
     public const string PrivacyButtonName = "PrivacyBtn";
+    public const string DesktopButtonName = "SettingDesktopBtn";
 
     private static readonly string[] Labels = ["Music", "Sound effects", "Vibration"];
     private static readonly UiIcon[] Icons = [UiIcon.Music, UiIcon.Sound, UiIcon.Speed];
@@ -38,7 +39,8 @@ public static class SettingsScreenBuilder
             settings._modeOffBtn.Add(ScreenLayout.Button(row.gameObject, OffButtonName(i), UiButtonKind.Secondary, ScreenLayout.Right, new Vector2(-140f, 4f), toggleSize, "Off", UiIcon.Close));
         }
 
-        settings._privacyBtn = ScreenLayout.Button(panel, PrivacyButtonName, UiButtonKind.Secondary, ScreenLayout.Bottom, new Vector2(0f, 100f), new Vector2(460f, 100f), "Privacy policy", UiIcon.Lock);
+        settings._privacyBtn = ScreenLayout.Button(panel, PrivacyButtonName, UiButtonKind.Secondary, ScreenLayout.Bottom, new Vector2(-200f, 100f), new Vector2(370f, 100f), "Privacy policy", UiIcon.Lock);
+        settings._desktopBtn = ScreenLayout.Button(panel, DesktopButtonName, UiButtonKind.Secondary, ScreenLayout.Bottom, new Vector2(200f, 100f), new Vector2(370f, 100f), "More settings", UiIcon.Settings);
         return settings;
     }
 }

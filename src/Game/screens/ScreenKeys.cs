@@ -9,8 +9,8 @@ namespace UI.Scene;
 /// </summary>
 internal static class ScreenKeys
 {
-    /// <summary>The back key, unless an advertisement is on screen (it takes the key itself).</summary>
-    public static bool BackPressed => !SponsorPanel.IsAnyShowing && Input.GetKeyDown(KeyCode.Escape);
+    /// <summary>The back key, unless an advertisement or the desktop settings panel is on screen (each takes the key itself).</summary>
+    public static bool BackPressed => !SponsorPanel.IsAnyShowing && !DesktopSettingsPanel.HoldsBackKey && Input.GetKeyDown(KeyCode.Escape);
 
     /// <summary>The back key, except in the frame <paramref name="openedFrame"/>.</summary>
     public static bool BackPressedSince(int openedFrame) => openedFrame != Time.frameCount && BackPressed;

@@ -18,6 +18,9 @@ public class SettingSceneScript : Behaviour
     public Button? _privacyBtn;
     public Button? _exitBtn;
 
+    /// <summary>Hands over to the desktop settings panel (volume, keys, window), when the scene has one.</summary>
+    public Button? _desktopBtn;
+
     /// <summary>The maker's privacy-policy page; opened only when it is an http or https address.</summary>
     public string privacyUrl = "https://keepline.example/privacy-policy.txt";
 
@@ -33,6 +36,7 @@ public class SettingSceneScript : Behaviour
             _wired = true;
             _privacyBtn?.onClick.AddListener(OpenPrivacy);
             _exitBtn?.onClick.AddListener(Close);
+            _desktopBtn?.onClick.AddListener(OpenDesktopSettings);
             for (int i = 0; i < _modeOnBtn.Count; i++)
             {
                 int index = i;
@@ -41,6 +45,7 @@ public class SettingSceneScript : Behaviour
             }
         }
 
+        _desktopBtn?.gameObject.SetActive(FindObjectOfType<DesktopSettingsPanel>(true) is not null);
         ProfileService.GameConfigInfo status = G.ProfileService.GameConfigInfoService;
         for (int i = 0; i < _modeOnBtn.Count; i++)
         {
@@ -94,6 +99,18 @@ public class SettingSceneScript : Behaviour
     {
         ScreenSound.Click();
         Application.OpenURL(privacyUrl);
+    }
+
+    /// <summary>Closes this dialog and opens the desktop settings panel in its place.</summary>
+    public void OpenDesktopSettings()
+    {
+        if (FindObjectOfType<DesktopSettingsPanel>(true) is not { } desktop)
+        {
+            return;
+        }
+
+        Close();
+        desktop.Open();
     }
 
     public void Close()

@@ -57,6 +57,16 @@ public class SettingsAndQuitTests : ScreenTestContext
     }
 
     [Fact]
+    public void MoreSettingsHandsOverToTheDesktopSettingsPanel()
+    {
+        StartGame();
+        Open(Settings);
+        Press(SettingsScreenBuilder.DesktopButtonName);
+        Assert.False(Settings.gameObject.activeSelf);
+        Assert.True(DesktopSettingsPanel.IsOpen);
+    }
+
+    [Fact]
     public void TheQuitDialogResumesOnItsButtonOrEscapeAndQuitsOnTheOther()
     {
         StartGame();
