@@ -8,7 +8,7 @@
 # peak memory of:
 #   first frame   --headless --frames 1   (start, loading scene, its first frame, exit)
 #   main scene    --headless --frames 40  (the loading bar fills in 30 frames; the main scene follows)
-# "warm" runs reuse one data folder, so the backdrops come from the cache; "cold" runs get an empty
+# "warm" runs reuse one data folder, so the pictures come from the cache; "cold" runs get an empty
 # data folder each, so everything is painted. Needs GNU time (/usr/bin/time).
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -38,7 +38,9 @@ measure() { # DIR FRAMES MODE -> "wall_s peak_MiB"
   local exe=("$dir/Keepline")
   [[ -x "$dir/Keepline" ]] || exe=(dotnet "$dir/Keepline.dll")
   data=$(mktemp -d)
-  KEEPLINE_DATA_DIR=$data "${exe[@]}" --headless --frames "$frames" >/dev/null # warms the disk cache (and the backdrop cache)
+  # Warms the disk cache and fills the picture cache: a run that stops at the first frame ends before
+  # the main scene's pictures are made (or the battlefield is stored), so it would leave "warm" cold.
+  KEEPLINE_DATA_DIR=$data "${exe[@]}" --headless --frames 40 >/dev/null
   for ((i = 0; i < runs; i++)); do
     if [[ $mode == cold ]]; then rm -rf "$data"; data=$(mktemp -d); fi
     local line

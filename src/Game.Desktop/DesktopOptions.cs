@@ -15,10 +15,15 @@ public sealed class DesktopOptions
         "  --data-dir DIR            keep the profile and log in DIR\n" +
         "  --seed N                  seed the random source, so a run can be repeated\n" +
         "  --autoplay                the game plays itself: battles, troops, pop-ups, result panels\n" +
-        "  --battles N               with --autoplay: play N battles in a row, then exit (default 1)\n" +
+        "  --battles N               with --autoplay: play N battles in a row, then exit (default 1);\n" +
+        "                            with --simulate: battles per campaign (default: to stage index 100, at most 500)\n" +
         "  --skip-tutorials          mark every tutorial step done before the first frame\n" +
         "  --script FILE             carry out the screen commands in FILE (click, key, wait, until, expect, screenshot), then exit\n" +
         "  --check-config [FOLDER]   check the configuration texts (the shipped ones or those in FOLDER) and exit\n" +
+        "  --simulate DIR            play whole campaigns headless from a fresh profile, spending between battles,\n" +
+        "                            and write battles.csv, stages.csv, charts and report.md into DIR\n" +
+        "  --config FOLDER           with --simulate: play the configuration texts in FOLDER (all must load)\n" +
+        "  --jobs N                  with --simulate: N campaigns, seeds N0, N0+1, ..., one child process each\n" +
         "  --gallery FILE            draw every figure and picture into one PNG and exit\n" +
         "  --gallery-sounds FOLDER   write every synthesized sound as WAV into FOLDER and exit\n" +
         "  --help                    show this list\n";
@@ -51,6 +56,21 @@ public sealed class DesktopOptions
     public string? CheckConfigFolder { get; private set; }
 
     public string? Gallery { get; private set; }
+
+    /// <summary>Output folder of --simulate; null when not simulating.</summary>
+    public string? Simulate { get; private set; }
+
+    /// <summary>Configuration folder a simulation plays (--config); null for the shipped texts.</summary>
+    public string? Config { get; private set; }
+
+    /// <summary>Campaigns a simulation runs side by side (--jobs); null for one.</summary>
+    public int? Jobs { get; private set; }
+
+    /// <summary>The folder one simulated campaign writes into: the run is that campaign's child process.</summary>
+    public string? CampaignChild { get; private set; }
+
+    /// <summary>Battles the autoplayer plays: as asked, else one, or a campaign's most.</summary>
+    public int AutoplayBattles => Battles ?? (CampaignChild is not null ? SimulationLimits.MostBattles : 1);
 
     public string? GallerySounds { get; private set; }
 
@@ -103,6 +123,21 @@ public sealed class DesktopOptions
                     }
 
                     break;
+                case "--simulate":
+                    o.Simulate = Value(args, ref i, ref error);
+                    break;
+                case "--config":
+                    o.Config = Value(args, ref i, ref error);
+                    break;
+                case "--jobs":
+                    o.Jobs = Number(args, ref i, NumberStyles.None, 1, "a positive whole number", ref error);
+                    break;
+                case SimulationLimits.ChildOption:
+                    o.CampaignChild = Value(args, ref i, ref error);
+                    o.Headless = true;
+                    o.Autoplay = true;
+                    o.SkipTutorials = true;
+                    break;
                 case "--gallery":
                     o.Gallery = Value(args, ref i, ref error);
                     break;
@@ -120,9 +155,19 @@ public sealed class DesktopOptions
             error = "--screenshot needs the window; it cannot be combined with --headless";
         }
 
-        if (error.Length == 0 && o.Battles is not null && !o.Autoplay)
+        if (error.Length == 0 && o.Battles is not null && !o.Autoplay && o.Simulate is null)
         {
-            error = "--battles needs --autoplay";
+            error = "--battles needs --autoplay or --simulate";
+        }
+
+        if (error.Length == 0 && (o.Jobs is not null || (o.Config is not null && o.CampaignChild is null)) && o.Simulate is null)
+        {
+            error = (o.Jobs is not null ? "--jobs" : "--config") + " needs --simulate";
+        }
+
+        if (error.Length == 0 && o.Simulate is not null && (o.Autoplay || o.Headless || o.Frames is not null || o.Screenshot is not null || o.DataDir is not null))
+        {
+            error = "--simulate runs its own headless campaigns; it takes only --battles, --seed, --config and --jobs";
         }
 
         return error.Length == 0 ? o : null;

@@ -34,6 +34,24 @@ public static class Program
                 return ConfigCheck.Run(options.CheckConfigFolder);
             }
 
+            if (options.Simulate is not null)
+            {
+                return SimulationRun.Run(options);
+            }
+
+            if (options.CampaignChild is not null)
+            {
+                CampaignChild.Begin(options);
+                try
+                {
+                    return Play(options);
+                }
+                finally
+                {
+                    CampaignSession.End();
+                }
+            }
+
             if (options.Gallery is not null || options.GallerySounds is not null)
             {
                 return Gallery.Run(options);
@@ -86,7 +104,7 @@ public static class Program
 
         SystemRandomSource.RunSeed = options.Seed;
         AutoplaySession.Enabled = options.Autoplay;
-        AutoplaySession.BattlesWanted = options.Battles ?? 1;
+        AutoplaySession.BattlesWanted = options.AutoplayBattles;
         TutorialSkip.Requested = options.SkipTutorials;
         Application.StartLogFile();
         Debug.Log("Keepline starting " + (options.Headless ? "headless" : "in a window") + "; data folder " + Application.persistentDataPath);

@@ -17,6 +17,11 @@ public class DesktopOptionsTests
         Assert.False(o.Headless);
 
         Assert.True(DesktopOptions.Parse(["--headless", "--help"], out _)!.Headless);
+
+        DesktopOptions sim = DesktopOptions.Parse(["--simulate", "out", "--battles", "30", "--seed", "3", "--jobs", "4", "--config", "texts"], out error)!;
+        Assert.Equal(string.Empty, error);
+        Assert.Equal(("out", 30, 3, 4, "texts"), (sim.Simulate, sim.Battles, sim.Seed, sim.Jobs, sim.Config));
+        Assert.Equal(SimulationLimits.MostBattles, DesktopOptions.Parse([SimulationLimits.ChildOption, "run"], out _)!.AutoplayBattles);
         Assert.Null(DesktopOptions.Parse([], out _)!.Frames);
     }
 
@@ -28,6 +33,10 @@ public class DesktopOptionsTests
     [InlineData("--seed needs a whole number, not \"1.5\"", "--seed", "1.5")]
     [InlineData("--screenshot needs a value", "--screenshot", "--headless")]
     [InlineData("--screenshot needs the window; it cannot be combined with --headless", "--headless", "--screenshot", "x.png")]
+    [InlineData("--jobs needs --simulate", "--jobs", "4")]
+    [InlineData("--config needs --simulate", "--config", "texts")]
+    [InlineData("--jobs needs a positive whole number, not \"0\"", "--simulate", "out", "--jobs", "0")]
+    [InlineData("--simulate runs its own headless campaigns; it takes only --battles, --seed, --config and --jobs", "--simulate", "out", "--autoplay")]
     public void MistakesAreNamed(string expected, params string[] args)
     {
         Assert.Null(DesktopOptions.Parse(args, out string error));

@@ -32,7 +32,7 @@ public class BackdropBench
     public Texture2D PaintLoadingBackdrop() => LoadingBackdrop.Paint();
 
     [Benchmark]
-    public Texture2D CachedLoadingBackdrop() => LoadingBackdrop.Load();
+    public byte[] CachedLoadingBackdrop() => LoadingBackdrop.Load().Pixels;
 
     [Benchmark]
     public Texture2D PaintBattlefield() => BattlefieldPainter.Paint(BattlefieldPainter.DefaultSeed);

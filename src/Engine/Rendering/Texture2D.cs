@@ -6,7 +6,11 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Texture2D
 {
+    private static readonly object MakeGate = new();
     private static int _nextId;
+
+    private volatile byte[]? _pixels;
+    private Func<byte[]>? _source;
 
     public Texture2D(int width, int height, string name = "")
     {
@@ -18,7 +22,27 @@ public sealed class Texture2D
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new byte[width * height * 4];
+        _pixels = new byte[width * height * 4];
+        Id = Interlocked.Increment(ref _nextId);
+    }
+
+    /// <summary>
+    /// A texture whose pixels are made only when first wanted (drawn, read or painted on), by
+    /// <paramref name="source"/>, which must give exactly <paramref name="width"/> x
+    /// <paramref name="height"/> RGBA pixels. Pictures a screen may never show cost no memory until then.
+    /// </summary>
+    public Texture2D(int width, int height, string name, Func<byte[]> source)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), "Texture size must be positive.");
+        }
+
+        Width = width;
+        Height = height;
+        Name = name;
+        _source = source;
+        Version = 1;
         Id = Interlocked.Increment(ref _nextId);
     }
 
@@ -31,8 +55,11 @@ public sealed class Texture2D
 
     public int Height { get; }
 
-    /// <summary>RGBA bytes, row-major, top row first.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA bytes, row-major, top row first (made now if the texture was given a source).</summary>
+    public byte[] Pixels => _pixels ?? Make();
+
+    /// <summary>False while a texture given a source has not made its pixels yet.</summary>
+    public bool IsMade => _pixels is not null;
 
     /// <summary>Bumped by <see cref="MarkChanged"/> so the backend knows to upload again.</summary>
     public int Version { get; private set; }
@@ -53,6 +80,26 @@ public sealed class Texture2D
     }
 
     public void MarkChanged() => Version++;
+
+    private byte[] Make()
+    {
+        lock (MakeGate)
+        {
+            if (_pixels is null)
+            {
+                byte[] made = _source!();
+                if (made.Length != Width * Height * 4)
+                {
+                    throw new InvalidOperationException("Texture " + Name + " was given " + made.Length + " bytes for " + Width + " x " + Height + " pixels.");
+                }
+
+                _pixels = made;
+                _source = null;
+            }
+
+            return _pixels;
+        }
+    }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -45,6 +45,55 @@ public static class BackdropCache
             }
         }
 
+        return PaintAndStore(path, name, artVersion, width, height, paint);
+    }
+
+    /// <summary>
+    /// As <see cref="GetOrPaint"/>, for pictures that may never be shown: when the file's header
+    /// says it is current, the texture reads its pixels only when they are first wanted, and checks
+    /// them then (a file found damaged at that moment is painted again and replaced). Anything else
+    /// is painted and stored now.
+    /// </summary>
+    public static Texture2D GetOrPaintDeferred(string name, int artVersion, int width, int height, Func<Texture2D> paint)
+    {
+        string? path = PathFor(name);
+        if (path is null || !IsCurrent(path, artVersion, width, height))
+        {
+            return PaintAndStore(path, name, artVersion, width, height, paint);
+        }
+
+        return new Texture2D(width, height, name, () =>
+            (TryLoad(path, name, artVersion, width, height) ?? PaintAndStore(path, name, artVersion, width, height, paint)).Pixels);
+    }
+
+    /// <summary>True when the file has the length and header of this version, build and size (its pixels are not read).</summary>
+    internal static bool IsCurrent(string path, int artVersion, int width, int height)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1);
+            if (file.Length != HeaderBytes + ((long)width * height * 4))
+            {
+                return false;
+            }
+
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            file.ReadExactly(header);
+            return BinaryPrimitives.ReadUInt32LittleEndian(header) == Magic
+                && BinaryPrimitives.ReadInt32LittleEndian(header[4..]) == Layout
+                && BinaryPrimitives.ReadInt32LittleEndian(header[8..]) == artVersion
+                && new Guid(header.Slice(12, 16)) == Build
+                && BinaryPrimitives.ReadInt32LittleEndian(header[28..]) == width
+                && BinaryPrimitives.ReadInt32LittleEndian(header[32..]) == height;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static Texture2D PaintAndStore(string? path, string name, int artVersion, int width, int height, Func<Texture2D> paint)
+    {
         Texture2D painted = paint();
         if (painted.Width != width || painted.Height != height)
         {

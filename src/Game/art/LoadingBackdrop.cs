@@ -23,8 +23,11 @@ public static class LoadingBackdrop
     private static readonly Vector3 Stone = new(0.045f, 0.04f, 0.07f);
     private static readonly Vector3 Window = new(1.0f, 0.72f, 0.34f);
 
-    /// <summary>The picture from the cache, or painted (and cached) when there is no sound copy.</summary>
-    public static Texture2D Load() => BackdropCache.GetOrPaint(CacheName, ArtVersion, Width, Height, Paint);
+    /// <summary>
+    /// The picture from the cache (read when first drawn), or painted (and cached) when there is no
+    /// sound copy.
+    /// </summary>
+    public static Texture2D Load() => BackdropCache.GetOrPaintDeferred(CacheName, ArtVersion, Width, Height, Paint);
 
     /// <summary>Paints the picture afresh; rows are independent, so they are painted in parallel.</summary>
     public static Texture2D Paint()

@@ -8,12 +8,13 @@ using Engine.Audio;
 public static class SoundLibrary
 {
     private static Task<AudioClip>?[] _prepared = [];
+    private static Task<AudioClip>?[] _preparedMusic = [];
     private static int _preparing;
 
     /// <summary>
-    /// Starts making every effect on worker threads (they are independent), so the main scene,
-    /// built after the loading screen, finds them made. Each clip made this way is handed out once;
-    /// later calls do nothing.
+    /// Starts making every effect and both music loops on worker threads (they are independent),
+    /// so the main scene, built after the loading screen, finds them made. Each clip made this way
+    /// is handed out once; later calls do nothing.
     /// </summary>
     public static void PrepareInBackground()
     {
@@ -30,12 +31,21 @@ public static class SoundLibrary
             prepared[(int)sound] = Task.Run(() => Synthesize(sound));
         }
 
+        MusicTrack[] tracks = Enum.GetValues<MusicTrack>();
+        var music = new Task<AudioClip>?[(int)tracks[^1] + 1];
+        foreach (MusicTrack track in tracks)
+        {
+            music[(int)track] = Task.Run(() => SynthesizeMusic(track));
+        }
+
         _prepared = prepared;
+        _preparedMusic = music;
     }
 
     internal static void ResetForTests()
     {
         _prepared = [];
+        _preparedMusic = [];
         _preparing = 0;
     }
 
@@ -81,7 +91,19 @@ public static class SoundLibrary
         return new AudioClip(sound.ToString(), pcm, Synth.SampleRate);
     }
 
-    public static AudioClip BuildMusic(MusicTrack track) => track switch
+    public static AudioClip BuildMusic(MusicTrack track)
+    {
+        Task<AudioClip>?[] prepared = _preparedMusic;
+        int index = (int)track;
+        if ((uint)index < (uint)prepared.Length && Interlocked.Exchange(ref prepared[index], null) is { } made)
+        {
+            return made.GetAwaiter().GetResult();
+        }
+
+        return SynthesizeMusic(track);
+    }
+
+    private static AudioClip SynthesizeMusic(MusicTrack track) => track switch
     {
         MusicTrack.Home => new AudioClip("music_home", HomeLoop(), Synth.SampleRate),
         MusicTrack.Battle => new AudioClip("music_battle", BattleLoop(), Synth.SampleRate),

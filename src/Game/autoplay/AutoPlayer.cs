@@ -80,6 +80,7 @@ public class AutoPlayer : Behaviour
             AutoplaySession.GemsAtStart = status.GetTotalGem();
             AutoplaySession.GameSeconds = 0f;
             AutoplaySession.Frames = 0;
+            AutoplaySession.TroopsSent = 0;
         }
 
         if (!AutoplaySession.InBattle)
@@ -143,6 +144,12 @@ public class AutoPlayer : Behaviour
 
         if (!GameManager.IsMove)
         {
+            // Whatever runs the session (the campaign simulation, the soak) may act at home first, or hold the battle.
+            if (AutoplaySession.BeforeBattle is { } atHome && !atHome())
+            {
+                return false;
+            }
+
             return TryPress(AutoplayControls.BattleButton);
         }
 
@@ -158,6 +165,7 @@ public class AutoPlayer : Behaviour
             int i = (_nextTroop + k) % troops;
             if (TryPress(AutoplayControls.TroopButtons[i]))
             {
+                AutoplaySession.TroopsSent++;
                 _nextTroop = (i + 1) % troops;
                 return true;
             }

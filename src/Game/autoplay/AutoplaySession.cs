@@ -7,6 +7,12 @@ public static class AutoplaySession
     /// <summary>A battle that has not ended after this much game time has stalled.</summary>
     public const float StallSeconds = 20f * 60f;
 
+    /// <summary>
+    /// Asked at home before each press of the battle button: a campaign spends there, a soak resets
+    /// the stage. False holds the battle button for this frame.
+    /// </summary>
+    public static Func<bool>? BeforeBattle;
+
     /// <summary>The game plays itself (the <c>--autoplay</c> option).</summary>
     public static bool Enabled;
 
@@ -33,6 +39,9 @@ public static class AutoplaySession
     internal static float Wall;
     internal static float WallMax;
 
+    /// <summary>Troops the player sent in the battle being played.</summary>
+    public static int TroopsSent;
+
     public static bool Finished => Failed || (Enabled && BattlesDone >= BattlesWanted);
 
     internal static void ResetForTests()
@@ -46,5 +55,7 @@ public static class AutoplaySession
         ResultPending = false;
         GameSeconds = 0f;
         Frames = 0;
+        BeforeBattle = null;
+        TroopsSent = 0;
     }
 }

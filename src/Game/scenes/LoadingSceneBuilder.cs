@@ -15,8 +15,6 @@ public static class LoadingSceneBuilder
     private static readonly Color Gold = Color.FromBytes(244, 196, 92);
     private static readonly Color Parchment = Color.FromBytes(236, 224, 200);
 
-    private static Sprite? _backdrop;
-
     /// <summary>Folder of catalogue.txt; the texts beside the executable when null.</summary>
     internal static string? ConfigFolder { get; set; }
 
@@ -38,6 +36,7 @@ public static class LoadingSceneBuilder
         // The main scene's picture and sounds are got ready behind this screen from its first frame on.
         BattlefieldPainter.PaintSharedInBackground();
         SoundLibrary.PrepareInBackground();
+        JsonWarmUp.StartInBackground();
 
         // The catalogue is the asset the start-up component is given; reading its list of texts
         // here keeps Initialize's first frame to the work it is there for.
@@ -61,9 +60,9 @@ public static class LoadingSceneBuilder
         canvasObject.AddComponent<RectTransform>().Stretch();
         canvasObject.AddComponent<Canvas>();
 
-        _backdrop ??= new Sprite(LoadingBackdrop.Load(), 100f, null, "loading-backdrop");
+        // Not kept past the loading scene: the picture is read back from the cache in a millisecond.
         Image backdrop = AddImage(canvasObject, "Backdrop", Color.white);
-        backdrop.sprite = _backdrop;
+        backdrop.sprite = new Sprite(LoadingBackdrop.Load(), 100f, null, "loading-backdrop");
         backdrop.raycastTarget = false;
         backdrop.rectTransform.Stretch();
 

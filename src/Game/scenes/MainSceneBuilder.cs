@@ -26,6 +26,9 @@ public static class MainSceneBuilder
 
     public static void Build()
     {
+        // Icons come (or, on a first start, are painted) on workers while the world is built; not
+        // sooner, so a first start's painting does not slow the loading screen's first frame.
+        UiIcons.PrepareInBackground();
         TutorialSkip.ApplyOnce();
         BuildAssetRegistry();
         SpriteRenderer map = BuildBattlefield();
@@ -84,8 +87,8 @@ public static class MainSceneBuilder
     {
         _cloudSprites ??=
         [
-            new Sprite(BattlefieldCloudPainter.Paint(21, 560, 200), BattlefieldLayout.PixelsPerUnit),
-            new Sprite(BattlefieldCloudPainter.Paint(34, 440, 170), BattlefieldLayout.PixelsPerUnit),
+            new Sprite(BattlefieldCloudPainter.Load(21, 560, 200), BattlefieldLayout.PixelsPerUnit),
+            new Sprite(BattlefieldCloudPainter.Load(34, 440, 170), BattlefieldLayout.PixelsPerUnit),
         ];
 
         var sky = new GameObject("Clouds");

@@ -62,6 +62,18 @@ public sealed class BackdropCacheTests : IDisposable
         Assert.Equal(painted.Pixels, cached.Pixels);
     }
 
+    [Fact]
+    public void ACachedCloudBankIsPixelForPixelTheFreshPaint()
+    {
+        Texture2D painted = BattlefieldCloudPainter.Load(21, 160, 60);
+        Texture2D cached = BattlefieldCloudPainter.Load(21, 160, 60);
+
+        Assert.NotSame(painted, cached);
+        Assert.Equal(BattlefieldCloudPainter.Paint(21, 160, 60).Pixels, cached.Pixels);
+        Assert.Single(Directory.GetFiles(_folder));
+        Assert.Empty(_log);
+    }
+
     [Theory]
     [MemberData(nameof(Damage))]
     public void ADamagedFileIsPaintedAgainSaidOnceAndReplaced(string damage)

@@ -5,7 +5,7 @@ namespace Game.Tests.Art;
 public class SoundLibraryTests
 {
     [Fact]
-    public void ClipsMadeInTheBackgroundAreTheSameAsOnesMadeOnDemandAndEachIsHandedOutOnce()
+    public void ClipsAndMusicMadeInTheBackgroundAreTheSameAsOnesMadeOnDemandAndEachIsHandedOutOnce()
     {
         SoundManager.Sound[] sounds = Enum.GetValues<SoundManager.Sound>();
         SoundLibrary.ResetForTests();
@@ -18,6 +18,15 @@ public class SoundLibraryTests
             Assert.Equal(sounds[i].ToString(), prepared[i].name);
             Assert.Equal(again[i].Samples, prepared[i].Samples);
             Assert.NotSame(again[i], prepared[i]);
+        }
+
+        foreach (MusicTrack track in Enum.GetValues<MusicTrack>())
+        {
+            AudioClip first = SoundLibrary.BuildMusic(track);
+            AudioClip second = SoundLibrary.BuildMusic(track);
+            Assert.Equal(second.name, first.name);
+            Assert.Equal(second.Samples, first.Samples);
+            Assert.NotSame(second, first);
         }
     }
 }

@@ -96,6 +96,7 @@ public abstract class SceneTestContext : IDisposable
         DamageNumbers.ResetStatics();
         TutorialSkip.ResetForTests();
         AutoplaySession.ResetForTests();
+        CampaignSession.ResetForTests();
         UI.Scene.UpgradeSoldier.ResetStatics();
         LoadingSceneBuilder.ConfigFolder = null;
         LoadingSceneBuilder.BuiltIn = CatalogueLoader.LoadBuiltIn;

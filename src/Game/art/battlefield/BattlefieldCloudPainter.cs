@@ -12,6 +12,13 @@ public static class BattlefieldCloudPainter
     private static readonly Vector3 Lit = new(1.00f, 0.97f, 0.93f);
     private static readonly Vector3 Shade = new(0.66f, 0.71f, 0.83f);
 
+    /// <summary>Raise it whenever the clouds change, so cached copies are painted again.</summary>
+    public const int ArtVersion = 1;
+
+    /// <summary>The bank from the backdrop cache (read when first drawn), or painted (and cached) when there is no sound copy.</summary>
+    public static Texture2D Load(int seed, int width, int height) =>
+        BackdropCache.GetOrPaintDeferred("cloud-" + seed + "-" + width + "x" + height, ArtVersion, width, height, () => Paint(seed, width, height));
+
     public static Texture2D Paint(int seed, int width, int height)
     {
         var noise = new BattlefieldNoise(seed);

@@ -8,14 +8,22 @@ using Engine.Rendering;
 /// </summary>
 internal sealed class PropCanvas
 {
+    // A finished canvas leaves its float buffer to the next one made on the same thread, held weakly
+    // so a collection may still take it: painting fifty pieces in a row then needs about the largest
+    // buffer once, instead of fifty of them (four floats a pixel) waiting for a full collection.
+    [ThreadStatic]
+    private static WeakReference<float[]>? _spare;
+
     private readonly Texture2D _texture;
-    private readonly float[] _rgba;
+    private readonly int _length;
     private readonly Vector2 _pivot;
+    private float[]? _rgba;
 
     public PropCanvas(string name, int width, int height, float pixelsPerUnit, Vector2 pivot)
     {
         _texture = new Texture2D(width, height, name);
-        _rgba = new float[width * height * 4];
+        _length = width * height * 4;
+        _rgba = Rent(_length);
         PixelsPerUnit = pixelsPerUnit;
         _pivot = pivot;
     }
@@ -160,11 +168,15 @@ internal sealed class PropCanvas
     public Sprite ToSprite(string name, float worldScale = 1f)
     {
         byte[] bytes = _texture.Pixels;
-        for (int i = 0; i < _rgba.Length; i++)
+        float[] rgba = _rgba ?? throw new InvalidOperationException("The canvas of " + name + " was already finished.");
+        for (int i = 0; i < _length; i++)
         {
-            bytes[i] = (byte)Math.Clamp((int)MathF.Round(_rgba[i] * 255f), 0, 255);
+            bytes[i] = (byte)Math.Clamp((int)MathF.Round(rgba[i] * 255f), 0, 255);
         }
 
+        // Painting on a finished canvas would write into the next one's buffer: it fails instead.
+        _rgba = null;
+        Return(rgba);
         _texture.MarkChanged();
         return new Sprite(_texture, PixelsPerUnit / worldScale, _pivot, name);
     }
@@ -178,11 +190,32 @@ internal sealed class PropCanvas
         return new Vector2(x, y);
     }
 
+    private static float[] Rent(int length)
+    {
+        if (_spare is not null && _spare.TryGetTarget(out float[]? spare) && spare.Length >= length)
+        {
+            _spare = null;
+            Array.Clear(spare, 0, length);
+            return spare;
+        }
+
+        return new float[length];
+    }
+
+    private static void Return(float[] buffer)
+    {
+        if (_spare is null || !_spare.TryGetTarget(out float[]? kept) || kept.Length < buffer.Length)
+        {
+            _spare = new WeakReference<float[]>(buffer);
+        }
+    }
+
     private void Blend(int px, int py, Color c, float cover)
     {
+        float[] rgba = _rgba!;
         int i = ((py * _texture.Width) + px) * 4;
         float sa = Math.Clamp(c.a * cover, 0f, 1f);
-        float da = _rgba[i + 3];
+        float da = rgba[i + 3];
         float oa = sa + (da * (1f - sa));
         if (oa <= 0f)
         {
@@ -190,10 +223,10 @@ internal sealed class PropCanvas
         }
 
         // Straight alpha "over"; a transparent pixel takes the new colour whole so edges do not darken.
-        _rgba[i] = ((c.r * sa) + (_rgba[i] * da * (1f - sa))) / oa;
-        _rgba[i + 1] = ((c.g * sa) + (_rgba[i + 1] * da * (1f - sa))) / oa;
-        _rgba[i + 2] = ((c.b * sa) + (_rgba[i + 2] * da * (1f - sa))) / oa;
-        _rgba[i + 3] = oa;
+        rgba[i] = ((c.r * sa) + (rgba[i] * da * (1f - sa))) / oa;
+        rgba[i + 1] = ((c.g * sa) + (rgba[i + 1] * da * (1f - sa))) / oa;
+        rgba[i + 2] = ((c.b * sa) + (rgba[i + 2] * da * (1f - sa))) / oa;
+        rgba[i + 3] = oa;
     }
 
     private static float Smooth(float t)

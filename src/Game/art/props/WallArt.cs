@@ -153,32 +153,38 @@ internal static class WallArt
     }
 
     /// <summary>
-    /// Copies picture pixels x0..x1, y0..y1 into a sprite whose pivot is the gate's foot, with the
-    /// alpha that <paramref name="alpha"/> gives each pixel centre.
+    /// A sprite of picture pixels x0..x1, y0..y1 whose pivot is the gate's foot, with the alpha that
+    /// <paramref name="alpha"/> gives each pixel centre. The pixels are cut when first drawn: of the
+    /// seven doors a wall has, one shows at a time.
     /// </summary>
     private static Sprite Cut(Texture2D picture, string name, int x0, int y0, int x1, int y1, Func<float, float, float> alpha, Func<float, float, Color, Color>? recolor)
     {
         int w = x1 - x0;
         int h = y1 - y0;
-        var texture = new Texture2D(w, h, name);
-        for (int y = 0; y < h; y++)
+        var texture = new Texture2D(w, h, name, () =>
         {
-            for (int x = 0; x < w; x++)
+            var cut = new Texture2D(w, h, name);
+
+            // Rows touch separate pixels and only read the picture, so they are cut in parallel.
+            Parallel.For(0, h, y =>
             {
-                Color c = picture.GetPixel(x0 + x, y0 + y);
-                float px = x0 + x + 0.5f;
-                float py = y0 + y + 0.5f;
-                c.a = alpha(px, py);
-                if (recolor != null)
+                for (int x = 0; x < w; x++)
                 {
-                    c = recolor(px, py, c);
+                    Color c = picture.GetPixel(x0 + x, y0 + y);
+                    float px = x0 + x + 0.5f;
+                    float py = y0 + y + 0.5f;
+                    c.a = alpha(px, py);
+                    if (recolor != null)
+                    {
+                        c = recolor(px, py, c);
+                    }
+
+                    cut.SetPixel(x, y, c);
                 }
+            });
 
-                texture.SetPixel(x, y, c);
-            }
-        }
-
-        texture.MarkChanged();
+            return cut.Pixels;
+        });
         var pivot = new Vector2((BattlefieldLayout.GateCenterX - x0) / w, (y1 - BattlefieldLayout.WallFoot) / h);
         return new Sprite(texture, Ppu, pivot, name);
     }

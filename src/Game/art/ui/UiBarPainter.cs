@@ -15,7 +15,10 @@ internal static class UiBarPainter
         return new UiBarLooks(Frame(kind, w, h, inset), Fill(kind, Math.Max(8, w - (int)(2 * inset)), Math.Max(4, h - (int)(2 * inset))), inset);
     }
 
-    private static Sprite Frame(UiBarKind kind, int w, int h, float inset)
+    private static Sprite Frame(UiBarKind kind, int w, int h, float inset) =>
+        UiPieceCache.GetOrPaint("ui-bar-frame-" + kind + "-" + w + "x" + h, w, h, 1f, () => PaintFrame(kind, w, h, inset));
+
+    private static Sprite PaintFrame(UiBarKind kind, int w, int h, float inset)
     {
         PropCanvas c = Canvas("ui-bar-frame", w, h);
         var half = new Vector2(w * 0.5f, h * 0.5f);
@@ -29,7 +32,10 @@ internal static class UiBarPainter
         return Finish(c, "ui-bar-frame-" + kind + "-" + w + "x" + h);
     }
 
-    private static Sprite Fill(UiBarKind kind, int w, int h)
+    private static Sprite Fill(UiBarKind kind, int w, int h) =>
+        UiPieceCache.GetOrPaint("ui-bar-fill-" + kind + "-" + w + "x" + h, w, h, 1f, () => PaintFill(kind, w, h));
+
+    private static Sprite PaintFill(UiBarKind kind, int w, int h)
     {
         (Color light, Color baseColor, Color dark) = kind switch
         {

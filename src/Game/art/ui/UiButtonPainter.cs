@@ -50,7 +50,10 @@ internal static class UiButtonPainter
         _ => (UiPalette.SlateLight, UiPalette.Slate, UiPalette.SlateDark),
     };
 
-    private static Sprite Paint(string name, int w, int h, bool round, Color light, Color baseColor, Color dark, float sink, float glow)
+    private static Sprite Paint(string name, int w, int h, bool round, Color light, Color baseColor, Color dark, float sink, float glow) =>
+        UiPieceCache.GetOrPaint(name, w, h, 1f, () => PaintFresh(name, w, h, round, light, baseColor, dark, sink, glow));
+
+    private static Sprite PaintFresh(string name, int w, int h, bool round, Color light, Color baseColor, Color dark, float sink, float glow)
     {
         PropCanvas c = Canvas(name, w, h);
         var half = new Vector2(w * 0.5f, h * 0.5f);
@@ -91,7 +94,10 @@ internal static class UiButtonPainter
     }
 
     /// <summary>State 0 normal, 1 hover, 2 pressed, 3 disabled.</summary>
-    private static Sprite Card(string name, int w, int h, int state, float sink)
+    private static Sprite Card(string name, int w, int h, int state, float sink) =>
+        UiPieceCache.GetOrPaint(name, w, h, 1f, () => PaintCard(name, w, h, state, sink));
+
+    private static Sprite PaintCard(string name, int w, int h, int state, float sink)
     {
         PropCanvas c = Canvas(name, w, h);
         var half = new Vector2(w * 0.5f, h * 0.5f);

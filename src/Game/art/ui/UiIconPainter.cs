@@ -11,7 +11,10 @@ internal static class UiIconPainter
 {
     private const float IconRim = 6f;
 
-    public static Sprite Paint(UiIcon icon, int size)
+    public static Sprite Paint(UiIcon icon, int size) =>
+        UiPieceCache.GetOrPaint("ui-icon-" + icon + "-" + size, size, size, size / 128f, () => PaintFresh(icon, size), "ui-icon-" + icon);
+
+    private static Sprite PaintFresh(UiIcon icon, int size)
     {
         var c = new PropCanvas("ui-icon-" + icon, size, size, size / 128f, new Vector2(0.5f, 0.5f));
         switch (icon)

@@ -19,6 +19,15 @@ public static class UiIcons
     private static readonly object _gate = new();
     private static Task<Sprite>[]? _shared;
 
+    /// <summary>Starts making every shared icon on worker threads, so the screens built next find them ready.</summary>
+    public static void PrepareInBackground()
+    {
+        lock (_gate)
+        {
+            _shared ??= StartAll();
+        }
+    }
+
     /// <summary>The icon at <see cref="PaintSize"/> pixels.</summary>
     public static Sprite Get(UiIcon icon)
     {

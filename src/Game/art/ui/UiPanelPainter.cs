@@ -12,7 +12,9 @@ internal static class UiPanelPainter
     public const float Frame = 18f;
     public const float Corner = 22f;
 
-    public static Sprite Panel(int w, int h)
+    public static Sprite Panel(int w, int h) => UiPieceCache.GetOrPaint("ui-panel-" + w + "x" + h, w, h, 1f, () => PaintPanel(w, h));
+
+    private static Sprite PaintPanel(int w, int h)
     {
         PropCanvas c = Canvas("ui-panel", w, h);
         var half = new Vector2(w * 0.5f, h * 0.5f);
@@ -66,7 +68,9 @@ internal static class UiPanelPainter
         return Finish(c, "ui-panel-" + w + "x" + h);
     }
 
-    public static Sprite Parchment(int w, int h)
+    public static Sprite Parchment(int w, int h) => UiPieceCache.GetOrPaint("ui-parchment-" + w + "x" + h, w, h, 1f, () => PaintParchment(w, h));
+
+    private static Sprite PaintParchment(int w, int h)
     {
         PropCanvas c = Canvas("ui-parchment", w, h);
         var half = new Vector2(w * 0.5f, h * 0.5f);
@@ -84,7 +88,9 @@ internal static class UiPanelPainter
         return Finish(c, "ui-parchment-" + w + "x" + h);
     }
 
-    public static Sprite Plate(int w, int h)
+    public static Sprite Plate(int w, int h) => UiPieceCache.GetOrPaint("ui-plate-" + w + "x" + h, w, h, 1f, () => PaintPlate(w, h));
+
+    private static Sprite PaintPlate(int w, int h)
     {
         PropCanvas c = Canvas("ui-plate", w, h);
         var half = new Vector2(w * 0.5f, h * 0.5f);
@@ -102,7 +108,9 @@ internal static class UiPanelPainter
         return Finish(c, "ui-plate-" + w + "x" + h);
     }
 
-    public static Sprite Badge(int d)
+    public static Sprite Badge(int d) => UiPieceCache.GetOrPaint("ui-badge-" + d, d, d, 1f, () => PaintBadge(d));
+
+    private static Sprite PaintBadge(int d)
     {
         PropCanvas c = Canvas("ui-badge", d, d);
         float r = d * 0.5f;
@@ -113,14 +121,18 @@ internal static class UiPanelPainter
         return Finish(c, "ui-badge-" + d);
     }
 
-    public static Sprite Disc(int d)
+    public static Sprite Disc(int d) => UiPieceCache.GetOrPaint("ui-disc-" + d, d, d, 1f, () => PaintDisc(d));
+
+    private static Sprite PaintDisc(int d)
     {
         PropCanvas c = Canvas("ui-disc", d, d);
         c.Paint(p => Circle(p, Vector2.Zero, (d * 0.5f) - 0.5f), Color.white);
         return Finish(c, "ui-disc-" + d);
     }
 
-    public static Sprite Medallion(int d)
+    public static Sprite Medallion(int d) => UiPieceCache.GetOrPaint("ui-medallion-" + d, d, d, 1f, () => PaintMedallion(d));
+
+    private static Sprite PaintMedallion(int d)
     {
         PropCanvas c = Canvas("ui-medallion", d, d);
         float r = d * 0.5f;
