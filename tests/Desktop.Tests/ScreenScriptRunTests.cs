@@ -37,6 +37,57 @@ public sealed class ScreenScriptRunTests : IDisposable
         Assert.True(code == 0, output);
     }
 
+    [Fact]
+    public void EveryScreenOpensFromTheHomeScreenAndClosesAgain()
+    {
+        string script = Write(
+            "until NextWaveBtn visible",
+            "click UpgradeGeneralBtn",
+            "until CastleWallUpgradeBtn visible 2",
+            "wait 0.1",
+            "expect CastleWallLevel text Level 0",
+            "click TowerDamageOpenBtn",
+            "until TowerDamageMode0Btn visible 2",
+            "key Escape",
+            "wait 0.2",
+            "expect TowerDamageScene hidden",
+            "click GeneralUpgradeExitBtn",
+            "wait 0.2",
+            "click UpgradeTreeBtn",
+            "until UpgradeSoldierBtn visible 2",
+            "wait 0.1",
+            "expect SoldierCell1_0 enabled",
+            "expect SoldierCell0_0 disabled",
+            "click UpgradeSoldierExitBtn",
+            "wait 0.2",
+            "click UpgradeSkillBtn",
+            "until SkillTab3 visible 2",
+            "click SkillTab3",
+            "wait 0.2",
+            "expect CSkillBar1Name text Stats",
+            "click GeneralSkillExitBtn",
+            "wait 0.2",
+            "click LuckyWheelBtn",
+            "until LuckyWheelSpinBtn visible 2",
+            "click LuckyWheelExitBtn",
+            "wait 0.2",
+            "click SettingBtn",
+            "until SettingOn0Btn visible 2",
+            "click SettingOn0Btn",
+            "wait 0.2",
+            "expect SettingOff0Btn visible",
+            "click SettingExitBtn",
+            "wait 0.2",
+            "key Escape",
+            "until ExitResumeBtn visible 2",
+            "click ExitResumeBtn",
+            "wait 0.2",
+            "expect ExitScene hidden",
+            "expect NextWaveBtn visible");
+        (int code, string output) = DesktopRun.Headless("--headless", "--skip-tutorials", "--data-dir", _folder, "--script", script);
+        Assert.True(code == 0, output);
+    }
+
     [Theory]
     [InlineData("expect NextWaveBtn text Stage 9", 2, "saw \"Battle!\"")]
     [InlineData("expect NoSuchButton visible", 2, "saw \"NoSuchButton\" hidden")]

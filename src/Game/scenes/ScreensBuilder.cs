@@ -61,10 +61,40 @@ public static class ScreensBuilder
         IdleGoldClaim = claim;
         IdleGoldUpgrade = upgrade;
         RewardBox = RewardBoxBuilder.Build(home, screens);
+        HomeButtons buttons = HomeButtonsBuilder.Build(home);
+        if (home.GetComponent<Home>() is { } homePanel)
+        {
+            homePanel.UpgradeGeneralBtn = buttons.UpgradeGeneral;
+            homePanel.UpgradeTreeBtn = buttons.UpgradeTree;
+            homePanel.UpgradeSkillBtn = buttons.UpgradeSkill;
+            homePanel.SettingBtn = buttons.Setting;
+            homePanel.LuckyWheelBtn = buttons.LuckyWheel;
+            homePanel._luckyWheelNotification = buttons.LuckyWheelBadge;
+            homePanel.MapBtn = buttons.Map;
+            homePanel.UpgradeGuardianTutorial = buttons.Guardian;
+            homePanel.RewardBoxBtn = RewardBox._boxBtn;
+            homePanel.ListCastle = GeneralUpgrade.ListCastle;
+        }
 
-        // The house counts from the win of stage index 14; the reward box opens at stage index 5.
-        IdleGold.gameObject.SetActive(EnemySpawner.StageIndex > 14);
-        RewardBox.gameObject.SetActive(EnemySpawner.StageIndex > 4);
+        if (canvas.GetComponentInChildren<PlayerBarScript>() is { } bar)
+        {
+            bar.IdleGoldScript = IdleGold;
+        }
+
+        if (GameObject.Find("GameManager")?.GetComponent<UISceneManager>() is { } panels)
+        {
+            panels.GeneralUpgrade = GeneralUpgrade;
+            panels.TowerDamageScene = GeneralUpgrade.TowerDamageScene;
+            panels.CatapultDamageScene = GeneralUpgrade.CatapultDamageScene;
+            panels.UpgradeSoldier = UpgradeSoldier;
+            panels.UpgradeSkillSet = GeneralSkill;
+            panels.ListSkillUpgradeUI = GeneralSkill.ListSkillUpgradeUI;
+            panels.LuckyWheel = LuckyWheel;
+            panels.SettingScene = Settings;
+            panels.ExitScene = ExitScene;
+            panels.RequestIdleGoldScene = claim;
+            panels.UpgradeIdleGold = upgrade;
+        }
 
         // Last, so advertisements show over every other screen.
         AdManager = SponsorPanelBuilder.Build(screens);
