@@ -36,6 +36,9 @@ public static class HomeButtonsBuilder
         Button wheel = UiBuild.IconButton(home, LuckyWheelName, UiIcon.Star, 130f, gold: true);
         ScreenLayout.Rect(wheel).Set(ScreenLayout.TopRight, ScreenLayout.Centre, new Vector2(-140f, -520f), new Vector2(130f, 130f));
         Text wheelBadge = UiBuild.Badge(wheel.gameObject, BadgeName(LuckyWheelName), "!", 46f);
+
+        // Badges start hidden: the first stage shows none, later ones as the home screen decides.
+        wheelBadge.transform.parent!.gameObject.SetActive(false);
         ScreenLayout.Label(home, "LuckyWheelLabel", "Lucky wheel", UiTextStyle.Small, ScreenLayout.TopRight, new Vector2(-40f, -600f), new Vector2(200f, 36f), UiPalette.GoldLight);
 
         Button map = ScreenLayout.Button(home, MapName, UiButtonKind.Secondary, ScreenLayout.TopLeft, new Vector2(690f, -144f), new Vector2(200f, 72f), "Map", UiIcon.Star);
