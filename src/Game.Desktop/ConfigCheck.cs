@@ -4,10 +4,11 @@ using Engine.Platform;
 namespace Game.Desktop;
 
 /// <summary>
-/// --check-config [FOLDER]: loads the configuration texts the way the game does and tells a designer
+/// --check-config [FOLDER] [--curve]: loads the configuration texts the way the game does and tells a designer
 /// what loaded and what did not. Every loading step runs even when an earlier one fails, so one run
 /// shows every broken text; once all load, the cross-checks say whether they can be played together.
-/// Exit code 0 only when everything loaded and fits.
+/// Warnings (the economy or layout looks off) are printed but do not fail the check. With --curve, the
+/// difficulty and economy curve follows. Exit code 0 only when everything loaded and fits.
 /// </summary>
 public static class ConfigCheck
 {
@@ -28,7 +29,9 @@ public static class ConfigCheck
         ("InitGameConfigSetting", ["_gameConfig"], d => d.InitGameConfigSetting()),
     ];
 
-    public static int Run(string? folder)
+    public static int Run(string? folder) => Run(folder, false);
+
+    public static int Run(string? folder, bool curve)
     {
         string path = Path.GetFullPath(folder ?? CatalogueLoader.DefaultFolder);
         Console.WriteLine("Configuration: " + path);
@@ -86,7 +89,16 @@ public static class ConfigCheck
         }
 
         // Texts that each read may still not play together (an id no text defines, a list too short).
-        List<string> crossFaults = failedFields.Count == 0 ? ConfigCrossCheck.Run(dataSetting) : [];
+        var warnings = new List<string>();
+        List<string> crossFaults;
+        try
+        {
+            crossFaults = failedFields.Count == 0 ? ConfigCrossCheck.Run(dataSetting, warnings) : [];
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            crossFaults = ["the cross-checks stopped on a value they cannot handle (" + ConfigErrorText.Describe(e) + ")"];
+        }
         foreach (string fault in crossFaults)
         {
             errors.Add("cannot be played: " + fault);
@@ -95,6 +107,11 @@ public static class ConfigCheck
         foreach ((string field, _) in DataSetting.TextFields)
         {
             Console.WriteLine(Summary(field, manifest[field], dataSetting, failedFields));
+        }
+
+        foreach (string warning in warnings)
+        {
+            Console.WriteLine("warning: " + warning);
         }
 
         foreach (string error in errors)
@@ -113,7 +130,15 @@ public static class ConfigCheck
             Console.WriteLine("note: the cross-checks (ids, list lengths, ranges) run once every text loads");
         }
 
-        Console.WriteLine(errors.Count == 0 ? "OK: every text loaded and the texts fit together" : "FAILED: " + errors.Count + " error(s)");
+        if (curve && failedFields.Count == 0)
+        {
+            Console.WriteLine();
+            ConfigCurve.Write(dataSetting, Console.Out);
+            Console.WriteLine();
+        }
+
+        string warned = warnings.Count == 0 ? string.Empty : " (" + warnings.Count + " warning" + (warnings.Count == 1 ? string.Empty : "s") + ")";
+        Console.WriteLine(errors.Count == 0 ? "OK: every text loaded and the texts fit together" + warned : "FAILED: " + errors.Count + " error(s)" + warned);
         return errors.Count == 0 ? 0 : 1;
     }
 

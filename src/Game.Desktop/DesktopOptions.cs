@@ -20,6 +20,7 @@ public sealed class DesktopOptions
         "  --skip-tutorials          mark every tutorial step done before the first frame\n" +
         "  --script FILE             carry out the screen commands in FILE (click, key, wait, until, expect, screenshot), then exit\n" +
         "  --check-config [FOLDER]   check the configuration texts (the shipped ones or those in FOLDER) and exit\n" +
+        "  --curve                   with --check-config: also print the difficulty and economy curve by stage\n" +
         "  --simulate DIR            play whole campaigns headless from a fresh profile, spending between battles,\n" +
         "                            and write battles.csv, stages.csv, charts and report.md into DIR\n" +
         "  --config FOLDER           with --simulate: play the configuration texts in FOLDER (all must load)\n" +
@@ -54,6 +55,9 @@ public sealed class DesktopOptions
 
     /// <summary>Folder given to --check-config; null for the shipped texts.</summary>
     public string? CheckConfigFolder { get; private set; }
+
+    /// <summary>--curve: --check-config also prints the difficulty and economy curve.</summary>
+    public bool Curve { get; private set; }
 
     public string? Gallery { get; private set; }
 
@@ -122,6 +126,9 @@ public sealed class DesktopOptions
                         o.CheckConfigFolder = args[++i];
                     }
 
+                    break;
+                case "--curve":
+                    o.Curve = true;
                     break;
                 case "--simulate":
                     o.Simulate = Value(args, ref i, ref error);

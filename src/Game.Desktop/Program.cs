@@ -31,7 +31,7 @@ public static class Program
 
             if (options.CheckConfig)
             {
-                return ConfigCheck.Run(options.CheckConfigFolder);
+                return ConfigCheck.Run(options.CheckConfigFolder, options.Curve);
             }
 
             if (options.Simulate is not null)

@@ -2,7 +2,7 @@
 """Writes Keepline's large, regular configuration tables.
 
     python3 tools/config-gen/gen_config.py            # rewrite the generated texts
-    python3 tools/config-gen/check_config.py          # then check the whole set
+    dotnet run --project src/Game.Desktop -- --check-config   # then check the whole set
 
 Edit the design tables below and re-run; do not hand-edit a generated text (its header says so),
 the next run would overwrite it. The small texts (consumable skills, lucky wheel, tutorial, soldier

@@ -127,6 +127,24 @@ public sealed class ConfigCheckTests : IDisposable
     }
 
     [Fact]
+    public void AWarningIsPrintedButTheCheckPassesAndTheCurveFollowsOnRequest()
+    {
+        ShippedTexts.CopyTo(_folder);
+        string path = Path.Combine(_folder, "lucky_wheel.txt");
+        File.WriteAllText(path, File.ReadAllText(path).Replace("weight: 6,", "weight: 10,", StringComparison.Ordinal));
+
+        (int code, List<string> lines) = Check(_folder, curve: true);
+
+        Assert.Equal(0, code);
+        Assert.Contains("warning: lucky wheel: piece 1 has the weight of piece 0 and never comes up", lines);
+        Assert.DoesNotContain(lines, l => l.StartsWith("error:", StringComparison.Ordinal));
+        Assert.Contains("endless ramp: max soldier cap 60, stage 99 start 54, highest wave level 70", lines);
+        Assert.Contains(lines, l => l.StartsWith("    9    2       17      3484", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("  swordman  0:120x3/1 1:143x3/5 2:170x3/9 ", StringComparison.Ordinal));
+        Assert.Equal("OK: every text loaded and the texts fit together (1 warning)", lines[^1]);
+    }
+
+    [Fact]
     public void AFolderWithoutACatalogueExitsOne()
     {
         (int code, List<string> lines) = Check(_folder);
@@ -135,7 +153,7 @@ public sealed class ConfigCheckTests : IDisposable
         Assert.Equal("error: No catalogue.txt in " + Path.GetFullPath(_folder), lines[1]);
     }
 
-    private static (int Code, List<string> Lines) Check(string? folder)
+    private static (int Code, List<string> Lines) Check(string? folder, bool curve = false)
     {
         TextWriter console = Console.Out;
         using var output = new StringWriter();
@@ -143,7 +161,7 @@ public sealed class ConfigCheckTests : IDisposable
         int code;
         try
         {
-            code = ConfigCheck.Run(folder);
+            code = ConfigCheck.Run(folder, curve);
         }
         finally
         {

@@ -188,6 +188,37 @@ public class LoadingSceneTests : SceneTestContext
             Errors);
     }
 
+    [Theory]
+    [InlineData("soldier_tree.txt", "[\"up\", \"right\", \"down\"]", "[\"right\", \"down\"]", "Configuration cannot be played: soldier tree: cell (0, 0) can never be opened")]
+    [InlineData("tutorial.txt", "\"down-left\", \"swipe\"]", "\"down-left\", \"sideways\"]", "Configuration cannot be played: tutorial: tutorial 0: 'sideways' is not an arrow direction")]
+    [InlineData("lucky_wheel.txt", "weight: 6,", "weight: 10,", null)]
+    public void AFaultOfTheWiderChecksFallsBackButAWarningStartsTheCopy(string file, string find, string replace, string? fault)
+    {
+        // A wheel piece that never comes up is advice for --check-config, not a reason to refuse the texts.
+        string config = Path.Combine(Folder, "config");
+        ShippedTexts.CopyTo(config);
+        string path = Path.Combine(config, file);
+        string text = File.ReadAllText(path);
+        Assert.Contains(find, text, StringComparison.Ordinal);
+        File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
+        LoadingSceneBuilder.ConfigFolder = config;
+        Start();
+        Driver.RunFrames(1);
+        Initialize initialize = EngineObject.FindObjectOfType<Initialize>()!;
+        Driver.RunUntil(() => _loaded.Contains(KeeplineScenes.MainBuildIndex), 60);
+
+        if (fault is null)
+        {
+            Assert.Same(initialize.DataSetting, G.DataSetting);
+            Assert.Empty(Errors);
+        }
+        else
+        {
+            Assert.NotSame(initialize.DataSetting, G.DataSetting);
+            Assert.Contains(fault, Errors);
+        }
+    }
+
     [Fact]
     public void AStartUpThatFailsStaysOnTheLoadingScreenAndSaysSo()
     {
