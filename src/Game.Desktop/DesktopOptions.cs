@@ -18,6 +18,7 @@ public sealed class DesktopOptions
         "  --battles N               with --autoplay: play N battles in a row, then exit (default 1);\n" +
         "                            with --simulate: battles per campaign (default: to stage index 100, at most 500)\n" +
         "  --skip-tutorials          mark every tutorial step done before the first frame\n" +
+        "  --script FILE             carry out the screen commands in FILE (click, key, wait, until, expect, screenshot), then exit\n" +
         "  --check-config [FOLDER]   check the configuration texts (the shipped ones or those in FOLDER) and exit\n" +
         "  --curve                   with --check-config: also print the difficulty and economy curve by stage\n" +
         "  --simulate DIR            play whole campaigns headless from a fresh profile, spending between battles,\n" +
@@ -46,6 +47,9 @@ public sealed class DesktopOptions
     public int? Battles { get; private set; }
 
     public bool SkipTutorials { get; private set; }
+
+    /// <summary>Screen script to carry out (--script FILE); null when not given.</summary>
+    public string? Script { get; private set; }
 
     public bool CheckConfig { get; private set; }
 
@@ -108,6 +112,9 @@ public sealed class DesktopOptions
                     break;
                 case "--screenshot":
                     o.Screenshot = Value(args, ref i, ref error);
+                    break;
+                case "--script":
+                    o.Script = Value(args, ref i, ref error);
                     break;
                 case "--data-dir":
                     o.DataDir = Value(args, ref i, ref error);

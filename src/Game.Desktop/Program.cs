@@ -109,11 +109,27 @@ public static class Program
         Application.StartLogFile();
         Debug.Log("Keepline starting " + (options.Headless ? "headless" : "in a window") + "; data folder " + Application.persistentDataPath);
 
+        string[]? scriptLines = null;
+        if (options.Script is not null)
+        {
+            try
+            {
+                scriptLines = File.ReadAllLines(options.Script);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine("Cannot read the script " + options.Script + ": " + e.Message);
+                return 1;
+            }
+        }
+
         KeeplineScenes.Register();
         SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
 
         // The window opens where, and as large as, it was closed.
-        using IPlatform platform = options.Headless ? new HeadlessPlatform() : new RaylibPlatform(WindowMemory.Remembered(DesktopSettings.Current));
+        IPlatform device = options.Headless ? new HeadlessPlatform() : new RaylibPlatform(WindowMemory.Remembered(DesktopSettings.Current));
+        using IPlatform platform = scriptLines is null ? device : new ScriptedPlatform(device);
+        ScreenScript? script = scriptLines is null ? null : new ScreenScript(scriptLines, (ScriptedPlatform)platform, Console.Out);
         var host = new GameHost(platform);
         int gameErrors = 0;
         int limit = options.Frames ?? 0;
@@ -125,6 +141,15 @@ public static class Program
             if (host.FramesRun == steadyFirstFrame)
             {
                 steadyFrom = watch.Elapsed;
+            }
+
+            if (script is not null)
+            {
+                script.BeforeFrame();
+                if (script.Finished)
+                {
+                    break;
+                }
             }
 
             host.Step();
@@ -140,7 +165,7 @@ public static class Program
 
         // Whatever the player had been paid stays theirs when the window closes mid-battle.
         ProfileShutdown.Save();
-        if (platform is RaylibPlatform shown)
+        if (device is RaylibPlatform shown)
         {
             WindowMemory.Remember(DesktopSettings.Current, shown.Placement);
             DesktopSettingsStore.SaveCurrent();
@@ -162,13 +187,13 @@ public static class Program
                 options.Headless ? "headless" : "window"));
         }
 
-        if (options.Screenshot is not null && platform is RaylibPlatform window)
+        if (options.Screenshot is not null && device is RaylibPlatform window)
         {
             window.SaveScreenshot(options.Screenshot);
             Console.WriteLine("Screenshot: " + Path.GetFullPath(options.Screenshot));
         }
 
-        if (AutoplaySession.Failed)
+        if (AutoplaySession.Failed || script is { ExitCode: not 0 })
         {
             return 1;
         }

@@ -6,8 +6,8 @@ using UI.Scene;
 /// </summary>
 public static class AutoplayControls
 {
-    /// <summary>Pop-up exits, the offers a careful player turns down and the way home from a result; pressed before anything else.</summary>
-    public static readonly string[] Dismiss = [PopUpScene.ExitButtonName, "RequestNoButton", "VictoryHomeButton", "DefeatBackButton"];
+    /// <summary>Pop-up exits, the offers a careful player turns down, the way home from a result and a sponsor panel's close; pressed before anything else.</summary>
+    public static readonly string[] Dismiss = [PopUpScene.ExitButtonName, "RequestNoButton", "VictoryHomeButton", "DefeatBackButton", SponsorPanelBuilder.CloseButtonName];
 
     public const string BattleButton = HomeScreenBuilder.BattleButtonName;
 

@@ -13,6 +13,9 @@ public class AdsConfig
     public readonly string? InterstitialAdiOS;
     public readonly string? RewardedAdiOS;
 
+    /// <summary>Seconds a rewarded sponsor panel runs before its reward (optional, 5 when absent).</summary>
+    public readonly float SponsorSeconds;
+
     public AdsConfig(MJsonCollection node)
     {
         GoldBase = node.Float("gold-base");
@@ -22,5 +25,10 @@ public class AdsConfig
         RewardedAdAndroid = node.Str("rewarded-ad-android");
         InterstitialAdiOS = node.Str("intestitial-ad-ios");
         RewardedAdiOS = node.Str("rewarded-ad-ios");
+        SponsorSeconds = node.Float("sponsor-seconds", 5f);
+        if (!float.IsFinite(SponsorSeconds) || SponsorSeconds < 0f || SponsorSeconds > 600f)
+        {
+            throw new ArgumentException("sponsor-seconds must be between 0 and 600, not " + SponsorSeconds);
+        }
     }
 }

@@ -37,6 +37,7 @@ public static class MainSceneBuilder
         DefenceTemplatesBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
         UnitTemplatesBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
         BattleScreenBuilder.Build();
+        ScreensBuilder.Build();
         WaveSpawnersBuilder.Build();
         SkillButtonsBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
         GuardianScreenBuilder.Build();

@@ -1,4 +1,5 @@
 using Core;
+using Profile.Logic;
 using Engine.Audio;
 using Engine.Scenes;
 using Engine.UI;
@@ -6,8 +7,8 @@ using Engine.UI;
 namespace UI.Scene;
 
 /// <summary>
-/// The home panel between battles: the stage label and the battle button. The upgrade, settings,
-/// lucky-wheel and reward-box buttons, the badges and the quit dialog join it with their screens.
+/// The home panel between battles: the stage label, the battle button, the buttons that open every
+/// other screen, the badges that tell an upgrade is affordable, and the quit dialog on Escape.
 /// </summary>
 public class Home : Behaviour
 {
@@ -16,7 +17,38 @@ public class Home : Behaviour
     /// <summary>Starts the next battle.</summary>
     public Button? NextWaveBtn;
 
+    /// <summary>Plays the click sound only.</summary>
+    public Button? MapBtn;
+
+    /// <summary>Opens the general upgrade screen; its child 1 is the castle badge.</summary>
+    public Button? UpgradeGeneralBtn;
+
+    /// <summary>Opens the skills panel; its child 1 is the skill badge.</summary>
+    public Button? UpgradeSkillBtn;
+
+    /// <summary>Opens the soldier upgrade tree; its child 1 is the soldier badge.</summary>
+    public Button? UpgradeTreeBtn;
+
+    public Button? SettingBtn;
+
+    /// <summary>The reward box, shown from stage index 5 on.</summary>
+    public Button? RewardBoxBtn;
+
+    /// <summary>Opens the guardian screen; shown only at stage index 10, and only once that screen exists.</summary>
+    public Button? UpgradeGuardianTutorial;
+
+    public GameObject? _luckyWheelNotification;
+
+    public Button? LuckyWheelBtn;
+
+    /// <summary>The castle upgrade rows, in type order; their count bounds the castle badge check.</summary>
+    public List<UpgradeCastle> ListCastle = new();
+
     internal Text? _stageText;
+
+    internal GameObject? _upgradeCastleNoti;
+    internal GameObject? _upgradeTreeNoti;
+    internal GameObject? _upgradeSkillNoti;
 
     /// <summary>The wall's defence-unit spawner.</summary>
     public DefenseUnitSpawner? DefenseUnitSpawner;
@@ -71,7 +103,12 @@ public class Home : Behaviour
             }
         }
 
-        // Past stage index 13 the idle-gold buttons hide here, once the idle-gold house exists.
+        if (EnemySpawner.StageIndex > 13 && PlayerBarScript.Instance?.IdleGoldScript is { } house)
+        {
+            house._upgradeBtn?.gameObject.SetActive(false);
+            house._claimBtn?.gameObject.SetActive(false);
+        }
+
         EnemySpawner.IsStart = true;
         GameManager.IsStartBattle = true;
         GameManager.IsStartGuardianCastSkill = true;
@@ -80,6 +117,26 @@ public class Home : Behaviour
 
         UISceneManager.Instance?.DefendBattle?.gameObject.SetActive(true);
         gameObject.SetActive(false);
+    }
+
+    /// <summary>Opens a panel from the home screen: click, the panel-shown flag, no camera dragging under it.</summary>
+    public void DisplayUI(GameObject? ui)
+    {
+        PlayFor(SoundManager.Sound.BtnClick1, 2f);
+        if (ui is null)
+        {
+            return;
+        }
+
+        IsDisplayUI = true;
+        ui.SetActive(true);
+        CameraController.IsDrag = false;
+    }
+
+    /// <summary>The guardian button of stage index 10: the guardian screen, once it exists.</summary>
+    public void DisplayUpgradeUI()
+    {
+        CameraController.IsDrag = false;
     }
 
     /// <summary>Back to a fresh process; tests and scene loads.</summary>
@@ -95,11 +152,25 @@ public class Home : Behaviour
         {
             _connected = true;
             NextWaveBtn?.onClick.AddListener(StartBattle);
+            MapBtn?.onClick.AddListener(() => PlayFor(SoundManager.Sound.BtnClick1, 2f));
+            UpgradeGeneralBtn?.onClick.AddListener(() => DisplayUI(UISceneManager.Instance?.GeneralUpgrade?.gameObject));
+            UpgradeTreeBtn?.onClick.AddListener(() => DisplayUI(UISceneManager.Instance?.UpgradeSoldier?.gameObject));
+            UpgradeSkillBtn?.onClick.AddListener(() => DisplayUI(UISceneManager.Instance?.UpgradeSkillSet?.gameObject));
+            LuckyWheelBtn?.onClick.AddListener(() => DisplayUI(UISceneManager.Instance?.LuckyWheel?.gameObject));
+            SettingBtn?.onClick.AddListener(() => DisplayUI(UISceneManager.Instance?.SettingScene?.gameObject));
+            UpgradeGuardianTutorial?.onClick.AddListener(DisplayUpgradeUI);
         }
     }
 
     protected override void Start()
     {
+        RewardBoxBtn?.transform.parent?.gameObject.SetActive(EnemySpawner.StageIndex > 4);
+
+        // The idle-gold house counts from the win of stage index 14 on.
+        PlayerBarScript.Instance?.IdleGoldScript?.gameObject.SetActive(EnemySpawner.StageIndex > 14);
+
+        // The guardian screen comes with its own work; until then its button stays away.
+        UpgradeGuardianTutorial?.gameObject.SetActive(false);
         HomeAudioClip = GetComponent<AudioSource>();
         if (GameManager.IsMusicMode)
         {
@@ -110,6 +181,10 @@ public class Home : Behaviour
         {
             _stageText.text = StagePrefix + (G.ProfileService.GameConfigInfoService.GetStage() + 1);
         }
+
+        _upgradeCastleNoti = Badge(UpgradeGeneralBtn);
+        _upgradeTreeNoti = Badge(UpgradeTreeBtn);
+        _upgradeSkillNoti = Badge(UpgradeSkillBtn);
     }
 
     protected override void Update()
@@ -117,6 +192,98 @@ public class Home : Behaviour
         if (!GameManager.IsMusicMode && HomeAudioClip is { isPlaying: true })
         {
             HomeAudioClip.Pause();
+        }
+
+        if (ScreenKeys.BackPressed && !IsDisplayExitScene && !IsDisplayUI && !GameManager.IsImplementTutorial
+            && UISceneManager.Instance?.ExitScene is { } quit)
+        {
+            quit.gameObject.SetActive(true);
+            IsDisplayExitScene = true;
+        }
+
+        // No badges in the first stage.
+        if (EnemySpawner.StageIndex == 0 || !G.HasProfileService)
+        {
+            return;
+        }
+
+        ProfileService ps = G.ProfileService;
+        float gold = ps.GameConfigInfoService.GetTotalGold();
+        SetBadge(_upgradeCastleNoti, CastleBadge(ps, gold, ListCastle.Count));
+        SetBadge(_upgradeTreeNoti, SoldierBadge(ps, gold));
+        SetBadge(_upgradeSkillNoti, SkillBadge(ps));
+        SetBadge(_luckyWheelNotification, ps.LuckyService.GetNumberOfTicket() != 0);
+    }
+
+    /// <summary>Some castle row but the last one costs less than the gold (equal is not enough).</summary>
+    internal static bool CastleBadge(ProfileService ps, float gold, int rows)
+    {
+        for (int i = 0; i <= rows - 2; i++)
+        {
+            if (gold > ps.GameConfigInfoService.GetCurrentUpgradeCastleCost(ProfileService.CastleUpgradeService.ConvertIntIntoStr(i)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Some soldier kind with a price costs less than the gold.</summary>
+    internal static bool SoldierBadge(ProfileService ps, float gold)
+    {
+        ProfileService.GameConfigInfo status = ps.GameConfigInfoService;
+        for (int i = 0; i < status.GetTotalSoldierCost(); i++)
+        {
+            if (gold > status.GetCurrentUpgradeSoldierCost(ProfileService.SoldierTree.ConvertIntToID(i)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The skill points reach one of the 15 prices: general skills 0 to 2, base 0 to 7, army 0 to 3.</summary>
+    internal static bool SkillBadge(ProfileService ps)
+    {
+        ProfileService.GameConfigInfo status = ps.GameConfigInfoService;
+        int points = status.GetSkillPoint();
+        for (int i = 0; i < 3; i++)
+        {
+            if (points >= status.GetCurrentUpgradeSkillCost(i))
+            {
+                return true;
+            }
+        }
+
+        for (int i = 0; i < 8; i++)
+        {
+            if (points >= status.GetCurrentBaseCost(i))
+            {
+                return true;
+            }
+        }
+
+        for (int i = 0; i < 4; i++)
+        {
+            if (points >= status.GetCurrentArmyCost(i))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static GameObject? Badge(Button? button) =>
+        button is not null && button.transform.childCount > 1 ? button.transform.GetChild(1).gameObject : null;
+
+    private static void SetBadge(GameObject? badge, bool shown)
+    {
+        if (badge is not null && badge.activeSelf != shown)
+        {
+            badge.SetActive(shown);
         }
     }
 

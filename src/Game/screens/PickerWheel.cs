@@ -1,17 +1,183 @@
 using Core;
+using Engine.Animation;
+using Engine.Rendering;
+using Engine.Scenes;
 using Profile.Logic;
 
 namespace UI.Scene;
 
 /// <summary>
-/// The spinning prize wheel. For now it holds the rules the wheel screen calls: building the pieces
-/// with their weight pool, the weighted pick, and the spin result with its one-off overrides; the
-/// screen itself (layout, tween, callbacks) joins them later.
+/// The spinning prize wheel: builds its pieces with their weight pool when it starts, draws them on
+/// its disc, and spins: the weighted pick (or a tutorial's forced piece), then a turn of the disc
+/// that ends with that piece under the pointer, then the spin-ended callback with the piece.
 /// </summary>
-public class PickerWheel
+public class PickerWheel : Behaviour
 {
     /// <summary>Pieces from this index on are the consumable skills 0, 1 and 2.</summary>
     public const int FirstSkillPiece = 3;
+
+    public const string NoChanceError = "You can't set all pieces chance to zero";
+
+    /// <summary>The disc the pieces are drawn on and the spin turns.</summary>
+    public WheelDisc? _wheelCircle;
+
+    /// <summary>One icon per piece, by index.</summary>
+    public List<Sprite?> _spriteIcons = new();
+
+    public List<WheelPiece> wheelPieces = new();
+
+    public int spinDuration;
+
+    public float pieceAngle;
+    public float halfPieceAngle;
+    public float halfPieceAngleWithPaddings;
+
+    /// <summary>Every unlocked piece's weight, as many times as the weight says.</summary>
+    public List<int> weight = new();
+
+    /// <summary>Indexes of the pieces whose chance is above 0.</summary>
+    public List<int> nonZeroChancesIndices = new();
+
+    public Action? onSpinStartEvent;
+    public Action<WheelPiece>? onSpinEndEvent;
+
+    private bool _isSpinning;
+    private bool _built;
+    private Tween? _tween;
+    private Action? _trackAngle;
+    private Action? _completed;
+    private int _chosen;
+
+    public bool IsSpinning => _isSpinning;
+
+    /// <summary>The angle the disc stood at the last update of the running turn.</summary>
+    public float CurrentAngle { get; private set; }
+
+    public void OnSpinStart(Action action) => onSpinStartEvent = action;
+
+    public void OnSpinEnd(Action<WheelPiece> action) => onSpinEndEvent = action;
+
+    protected override void Start() => Build();
+
+    /// <summary>Builds the pieces once per panel lifetime (the first time the wheel is shown).</summary>
+    public void Build()
+    {
+        if (_built || !G.HasProfileService)
+        {
+            return;
+        }
+
+        _built = true;
+        ProfileService ps = G.ProfileService;
+        spinDuration = ps.LuckyService.GetSpinDuration();
+        weight.Clear();
+        wheelPieces = BuildPieces(ps, EnemySpawner.StageIndex, weight);
+        for (int i = 0; i < wheelPieces.Count; i++)
+        {
+            wheelPieces[i].Icon = _spriteIcons.Count == 0 ? null : Vaskel.Helper.SafeGetAtIndex(_spriteIcons, i);
+        }
+
+        (pieceAngle, halfPieceAngle, halfPieceAngleWithPaddings) = Angles(wheelPieces.Count);
+        nonZeroChancesIndices.Clear();
+        for (int i = 0; i < wheelPieces.Count; i++)
+        {
+            wheelPieces[i].Index = i;
+            if (wheelPieces[i].Chance > 0)
+            {
+                nonZeroChancesIndices.Add(i);
+            }
+        }
+
+        if (nonZeroChancesIndices.Count == 0)
+        {
+            GameManager.PrintErrorMessage(NoChanceError);
+        }
+
+        _wheelCircle?.SetPieces(wheelPieces, pieceAngle);
+    }
+
+    /// <summary>Spins, unless a spin runs or there is nothing to land on.</summary>
+    public void Spin()
+    {
+        if (_isSpinning || wheelPieces.Count == 0)
+        {
+            return;
+        }
+
+        _isSpinning = true;
+        onSpinStartEvent?.Invoke();
+        ProfileService ps = G.ProfileService;
+        _chosen = ChooseSpinResult(ps, wheelPieces, weight);
+        float random = TargetAngle(_chosen, pieceAngle, halfPieceAngleWithPaddings, ps.Random);
+        float start = _wheelCircle?.RotationZ ?? 0f;
+        float end = EndAngle(start, random, spinDuration);
+        if (_wheelCircle is null)
+        {
+            Completed();
+            return;
+        }
+
+        _trackAngle ??= () => CurrentAngle = _wheelCircle.RotationZ;
+        _completed ??= Completed;
+
+        // Whole turns as given: the shortest route would turn the disc half a turn at most.
+        _tween = Tweener.Rotate(_wheelCircle, end, spinDuration, RotateMode.FastBeyond360)
+            .SetEase(Ease.InOutQuart)
+            .OnUpdate(_trackAngle)
+            .OnComplete(_completed);
+    }
+
+    /// <summary>The angles of a wheel of <paramref name="count"/> pieces (360 / count in whole degrees).</summary>
+    public static (float Piece, float Half, float HalfWithPaddings) Angles(int count)
+    {
+        float piece = count <= 0 ? 360f : 360 / count;
+        float half = piece / 2f;
+        return (piece, half, half * 0.75f);
+    }
+
+    /// <summary>
+    /// A random angle within the padded half-slice either side of piece <paramref name="index"/>,
+    /// between (pad - a) mod 360 and (-a - pad) mod 360, a = pieceAngle x index (the remainder keeps
+    /// the sign of the dividend). The disc must end turned by minus this angle.
+    /// </summary>
+    public static float TargetAngle(int index, float pieceAngle, float halfWithPaddings, IRandomSource random)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        float a = pieceAngle * index;
+        float right = (halfWithPaddings - a) % 360f;
+        float left = (-a - halfWithPaddings) % 360f;
+        return random.NextFloat(Math.Min(left, right), Math.Max(left, right));
+    }
+
+    /// <summary>
+    /// Where a turn from <paramref name="start"/> ends: minus (the target angle + spin seconds x 720),
+    /// counted from the last whole turn the disc stands at, so every spin turns the same way.
+    /// </summary>
+    public static float EndAngle(float start, float targetAngle, int spinSeconds)
+    {
+        float wholeTurns = MathF.Floor(start / 360f) * 360f;
+        return wholeTurns - (targetAngle + (spinSeconds * 720f));
+    }
+
+    /// <summary>The piece under the pointer when the disc stands at <paramref name="rotation"/>.</summary>
+    public static int PieceAt(float rotation, float pieceAngle, int count)
+    {
+        float turned = ((rotation % 360f) + 360f) % 360f;
+        int index = (int)MathF.Round(turned / pieceAngle);
+        return count <= 0 ? 0 : index % count;
+    }
+
+    private void Completed()
+    {
+        _isSpinning = false;
+        _tween = null;
+        Action<WheelPiece>? ended = onSpinEndEvent;
+        onSpinStartEvent = null;
+        onSpinEndEvent = null;
+        ended?.Invoke(wheelPieces[_chosen]);
+    }
+
+    protected override void OnDestroy() => _tween?.Kill();
 
     /// <summary>
     /// One piece per configured reward, in wheel order. A skill piece whose skill needs a later stage

@@ -2,7 +2,7 @@ using Engine.Scenes;
 
 namespace UI.Scene;
 
-/// <summary>The player bar: gold and gem counters and the three status bars (the idle-gold counter joins with its screen).</summary>
+/// <summary>The player bar: gold and gem counters and the three status bars and the idle-gold house.</summary>
 public class PlayerBarScript : Behaviour
 {
     private static PlayerBarScript? _instance;
@@ -10,6 +10,9 @@ public class PlayerBarScript : Behaviour
     public GoldScript? GoldScript;
 
     public GemScript? GemScript;
+
+    /// <summary>The idle-gold house on the home screen.</summary>
+    public IdleGoldScript? IdleGoldScript;
 
     public ExperienceStatus? ExperienceStatus;
 

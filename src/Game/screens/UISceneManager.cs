@@ -21,6 +21,32 @@ public class UISceneManager : Behaviour
 
     public VictoryScene? VictoryScene;
 
+    /// <summary>The general (castle) upgrade screen.</summary>
+    public GeneralUpgrade? GeneralUpgrade;
+
+    public UpgradeDamageScene? TowerDamageScene;
+
+    public UpgradeDamageScene? CatapultDamageScene;
+
+    /// <summary>The soldier upgrade tree screen.</summary>
+    public UpgradeSoldier? UpgradeSoldier;
+
+    /// <summary>The skills panel (its four tabs are <see cref="ListSkillUpgradeUI"/>).</summary>
+    public GeneralSkill? UpgradeSkillSet;
+
+    public List<GameObject> ListSkillUpgradeUI = new();
+
+    public LuckyWheel? LuckyWheel;
+
+    public SettingSceneScript? SettingScene;
+
+    /// <summary>The quit dialog.</summary>
+    public ExitSceneScript? ExitScene;
+
+    public RequestIdleGoldScene? RequestIdleGoldScene;
+
+    public UpgradeIdleGold? UpgradeIdleGold;
+
     /// <summary>The registry of the loaded main scene; a destroyed one counts as none.</summary>
     public static UISceneManager? Instance => _instance is not null && !_instance.IsDestroyed ? _instance : null;
 

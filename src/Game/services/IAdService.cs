@@ -5,7 +5,7 @@
 public interface IAdService
 {
     /// <summary>The service the game uses; the advertising layer replaces it when it starts.</summary>
-    static IAdService Current { get; set; } = new NoAdService();
+    static IAdService Current { get; set; } = NoAdService.Default;
 
     /// <summary>A rewarded advertisement is loaded and can be shown now.</summary>
     bool IsRewardedAdReady { get; }
