@@ -271,4 +271,22 @@ public class GuardianTests : SkillSceneTest
         Driver.RunUntil(() => !DefendBattle.IsStartMoveCamera, 30 * FramesPerSecond);
         Assert.False(CameraController.IsMoveCameraFromEnemyToWall);
     }
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(12, false)]
+    public void TheHomeScreensGuardiansButtonShowsOnTheEleventhStageAndOpensTheScreen(int stage, bool shown)
+    {
+        StartAt(stage, pressBattle: false);
+        Assert.Equal(shown, Canvas.FindControl(HomeButtonsBuilder.GuardianName) is not null);
+        if (!shown)
+        {
+            return;
+        }
+
+        Driver.Click(HomeButtonsBuilder.GuardianName);
+        Driver.RunFrames(2);
+        Assert.True(Screen.isActiveAndEnabled);
+        Assert.False(CameraController.IsDrag);
+    }
 }
