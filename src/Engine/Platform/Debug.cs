@@ -110,7 +110,12 @@ public static class Debug
                 {
                     try
                     {
-                        _file.Write(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
+                        // Formatted into the stack: a log line costs no garbage beyond its own text.
+                        Span<char> stamp = stackalloc char[32];
+                        if (DateTime.Now.TryFormat(stamp, out int written, "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture))
+                        {
+                            _file.Write(stamp[..written]);
+                        }
                         _file.Write(level == LogLevel.Info ? " [Info] " : level == LogLevel.Warning ? " [Warning] " : " [Error] ");
                         _file.WriteLine(text);
                     }

@@ -7,8 +7,9 @@ using Profile.Logic;
 
 /// <summary>
 /// Plays the game as a player would, through the controls on screen: it presses the battle button,
-/// sends every troop as soon as stamina allows it, closes pop-ups, turns down the offers and goes home
-/// from the result panel. A press lands only where a player's tap would: on a shown, enabled button
+/// sends every troop as soon as stamina allows it, uses every skill it has as soon as it is ready
+/// (the catapult strike on the densest group of enemies), closes pop-ups, turns down the offers and
+/// goes home from the result panel. A press lands only where a player's tap would: on a shown, enabled button
 /// that nothing covers. One lives in each main scene; <see cref="AutoplaySession"/> carries the run.
 /// </summary>
 public class AutoPlayer : Behaviour
@@ -158,6 +159,11 @@ public class AutoPlayer : Behaviour
             return false;
         }
 
+        if (PressSkill())
+        {
+            return true;
+        }
+
         // Round the troop buttons so every kind goes out, each as soon as stamina allows it.
         int troops = AutoplayControls.TroopButtons.Length;
         for (int k = 0; k < troops; k++)
@@ -167,6 +173,43 @@ public class AutoPlayer : Behaviour
             {
                 AutoplaySession.TroopsSent++;
                 _nextTroop = (i + 1) % troops;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Uses a ready skill while enemies are on the field: an armed catapult strike lands on the
+    /// densest group; otherwise the first shown skill button whose cooldown is over is pressed.
+    /// </summary>
+    private static bool PressSkill()
+    {
+        List<Enemy> enemies = GameManager.BattleFieldManager.Enemies;
+        if (enemies.Count == 0 || (DefendBattle.IsMeetTutorial() && !DefendBattle.IsStartCSkill1))
+        {
+            return false;
+        }
+
+        if (BattleCooldownButton.IsCatapultAttack && Hover.IsHover)
+        {
+            Hover? marker = FindObjectOfType<Hover>();
+            float radius = G.ProfileService.GameConfigInfoService.ExplosionRadius;
+            return marker is not null && EnemyCrowd.Densest(enemies, radius, out System.Numerics.Vector2 crowd) && marker.StrikeAt(crowd);
+        }
+
+        string[] skills = AutoplayControls.SkillButtons;
+        for (int i = 0; i < skills.Length; i++)
+        {
+            RectTransform? rect = Canvas.FindControl(skills[i]);
+            if (rect is null || !rect.gameObject.TryGetComponent(out BattleCooldownButton cooldown) || !cooldown.IsAvailable || cooldown.IsCooldown)
+            {
+                continue;
+            }
+
+            if (TryPress(skills[i]))
+            {
                 return true;
             }
         }

@@ -13,6 +13,9 @@ public static class AutoplayControls
 
     public static readonly string[] TroopButtons = Troops();
 
+    /// <summary>The skill buttons by skill number (0 boost, 1 bow, 2 catapult strike, 3..5 summon, freeze, meteor).</summary>
+    public static readonly string[] SkillButtons = SkillButtonsBuilder.ButtonNames;
+
     private static string[] Troops()
     {
         var names = new string[TroopPanelBuilder.Slots];

@@ -107,9 +107,7 @@ public class DefendBattle : Behaviour
     public void SetDefendStatus(bool status, bool isDisableCSkill3)
     {
         _stamina?.gameObject.SetActive(status);
-
-        // The bow, buff and consumable-skill buttons (the third only with isDisableCSkill3) join
-        // here with the skills.
+        GetComponent<BattleSkillPanel>()?.SetDefendStatus(status, isDisableCSkill3);
     }
 
     /// <summary>Puts a copy of the pop-up under the pop-up parent and freezes time until it closes.</summary>

@@ -226,10 +226,7 @@ public class Enemy : UnitBase
     {
         spineVisual?.SetAnimationScale(1);
 
-        // The stage-2 bow and stage-10 meteor introductions (an enemy within 1 unit of
-        // ActiveSkillBowPoint / ActiveSkillMeteorPoint shows the skill button and its tutorial step)
-        // belong here; they join with the skill buttons. Raising IsActiveBowSkill or
-        // IsActivateMeteorSkill before then would let the tutorial gate hold the battle with no
-        // button to press.
+        // The stage-2 bow and stage-10 meteor introductions.
+        BattleSkillPanel.IntroduceAt(transform.position);
     }
 }

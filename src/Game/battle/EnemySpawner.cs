@@ -82,6 +82,9 @@ public class EnemySpawner : Behaviour
     /// <summary>Called after the boss scene of stage index 9 to summon the first guardian; returns it, or null while guardians are not built.</summary>
     public static Func<GameObject?>? SummonFirstGuardian;
 
+    /// <summary>Seconds the first guardian waits for the soldiers to thin out to four before it comes anyway.</summary>
+    public const float GuardianWaitLimit = 30f;
+
     /// <summary>Back to the state of a fresh process; tests and scene load.</summary>
     internal static void ResetStatics()
     {
@@ -337,9 +340,14 @@ public class EnemySpawner : Behaviour
         IsBossIdle = false;
 
         yield return new WaitForSeconds(1f);
-        while (SoldierSpawner.SoldierRemain < 1 || SoldierSpawner.SoldierRemain > 4)
+
+        // The guardian comes to the aid of one to four soldiers; more left standing would hold the
+        // boss wave for ever, so after a while it comes to them too.
+        float waited = 0f;
+        while (SoldierSpawner.SoldierRemain < 1 || (SoldierSpawner.SoldierRemain > 4 && waited < GuardianWaitLimit))
         {
             yield return new WaitForSeconds(1f);
+            waited += 1f;
         }
 
         UISceneManager.Instance?.DefendBattle?.SetDefendStatus(false, true);
@@ -361,7 +369,7 @@ public class EnemySpawner : Behaviour
                 _guardianSpawnEffect.SetActive(true);
             }
 
-            PrefabManager.Instance?.UpgradeGuardianBtn?.SetActive(false);
+            GameManager.UpgradeGuardianBtn?.SetActive(false);
             SoldierSpawner.NumberOfSoldierInsideWall++;
             SoldierSpawner.TotalSpawnSoldier++;
         }

@@ -140,6 +140,11 @@ public class GameManager : Behaviour
         BattleCooldownButton.ResetStatics();
         ConsumableSkill.ResetStatics();
         HitEffects.ResetStatics();
+        BattleSkillPanel.ResetStatics();
+        GuardianScene.ResetStatics();
+        Hover.ResetStatics();
+        SkillParticles.ResetStatics();
+        SkillTouch.ResetStatics();
 
         // A battle left frozen (a pop-up or the pause dialog up when the scene went) must not freeze the next.
         Engine.Timing.Time.timeScale = 1f;
@@ -209,13 +214,14 @@ public class GameManager : Behaviour
         IsFinished = false;
         IdleHouse?.SetActive(stageIndex >= IdleHouseStageIndex);
 
-        // 7. The guardian's escort slots. Summoning the chosen guardian from stage index 10 on
-        // belongs to the guardian screen, which is not part of the game yet.
+        // 7. The guardian's escort slots, then from stage index 10 on the chosen guardian and its squad.
         ListSoldierGuardians = new List<GameObject?>(GuardianEscortSlots);
         for (int i = 0; i < GuardianEscortSlots; i++)
         {
             ListSoldierGuardians.Add(null);
         }
+
+        GuardianScene.Instance?.SummonAtBattleStart(stageIndex);
 
         // 8. The wall's defenders by their ranks.
         PlaceDefenders(ps, stageIndex);

@@ -216,8 +216,9 @@ public class Soldier : UnitBase
     protected override void processUnitDie()
     {
         HideShield();
-        SoldierSpawner.TotalSpawnSoldier--;
-        SoldierSpawner.SoldierRemain--;
+        // A guardian that falls before the first troop was never counted: the counters stop at 0.
+        SoldierSpawner.TotalSpawnSoldier = Math.Max(0, SoldierSpawner.TotalSpawnSoldier - 1);
+        SoldierSpawner.SoldierRemain = Math.Max(0, SoldierSpawner.SoldierRemain - 1);
     }
 
     protected override void buffDamage()

@@ -113,7 +113,8 @@ public class PrefabManager : Behaviour
 
     public Transform? GuardianSpawnPoint;
 
-    public GameObject? UpgradeGuardianBtn;
+    /// <summary>The upgrade button made over each guardian put on the field.</summary>
+    public Template? UpgradeGuardianBtn;
 
     public Transform? SoldierGuardianSpawnPoint;
 

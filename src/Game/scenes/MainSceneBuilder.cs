@@ -39,6 +39,8 @@ public static class MainSceneBuilder
         BattleScreenBuilder.Build();
         ScreensBuilder.Build();
         WaveSpawnersBuilder.Build();
+        SkillButtonsBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
+        GuardianScreenBuilder.Build();
         DesktopSceneBuilder.Build();
         SaveFailureNotice.Create();
         AutoPlayer.AttachIfEnabled();

@@ -136,6 +136,7 @@ public class Home : Behaviour
     /// <summary>The guardian button of stage index 10: the guardian screen, once it exists.</summary>
     public void DisplayUpgradeUI()
     {
+        GuardianScene.Instance?.Open();
         CameraController.IsDrag = false;
     }
 
@@ -169,8 +170,8 @@ public class Home : Behaviour
         // The idle-gold house counts from the win of stage index 14 on.
         PlayerBarScript.Instance?.IdleGoldScript?.gameObject.SetActive(EnemySpawner.StageIndex > 14);
 
-        // The guardian screen comes with its own work; until then its button stays away.
-        UpgradeGuardianTutorial?.gameObject.SetActive(false);
+        // The guardians' button shows on the stage that brings the first one to the player.
+        UpgradeGuardianTutorial?.gameObject.SetActive(EnemySpawner.StageIndex == GuardianScene.GuardianStageIndex);
         HomeAudioClip = GetComponent<AudioSource>();
         if (GameManager.IsMusicMode)
         {

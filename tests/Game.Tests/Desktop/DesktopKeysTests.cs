@@ -185,7 +185,16 @@ public class DesktopKeysTests : DesktopSceneTest
     {
         StartGame();
 
-        // As the skills will build it: a button of that name on the battle screen, hidden until the battle.
+        // A button of that name on the battle screen, hidden until the battle. The scene's own skill
+        // button of that name steps aside, so the one built here is the one the key must find.
+        var built = new List<BattleCooldownButton>();
+        Engine.Scenes.EngineObject.FindObjectsOfType(built, true);
+        foreach (BattleCooldownButton real in built.Where(b => b.gameObject.name == name))
+        {
+            Engine.Scenes.EngineObject.Destroy(real.gameObject);
+        }
+
+        Driver.RunFrames(1);
         int presses = 0;
         Button skill = UiBuild.IconButton(Panels.DefendBattle!.gameObject, name, UiIcon.SkillBow);
         skill.onClick.AddListener(() => presses++);

@@ -101,7 +101,7 @@ public class PresentationLayoutTests
             ("LazerPrefab", typeof(Template)),
             ("GuardianAssets", typeof(List<UnitAssets>)),
             ("GuardianSpawnPoint", typeof(Transform)),
-            ("UpgradeGuardianBtn", typeof(GameObject)),
+            ("UpgradeGuardianBtn", typeof(Template)),
             ("SoldierGuardianSpawnPoint", typeof(Transform)),
         ];
 

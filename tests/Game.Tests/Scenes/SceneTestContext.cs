@@ -86,6 +86,11 @@ public abstract class SceneTestContext : IDisposable
         BattleCooldownButton.ResetStatics();
         ConsumableSkill.ResetStatics();
         HitEffects.ResetStatics();
+        BattleSkillPanel.ResetStatics();
+        GuardianScene.ResetStatics();
+        Hover.ResetStatics();
+        SkillParticles.ResetStatics();
+        SkillTouch.ResetStatics();
         Range.ResetStatics();
         Catapult.ResetStatics();
         Analytics.ResetStatics();
