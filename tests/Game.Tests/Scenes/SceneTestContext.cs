@@ -105,5 +105,9 @@ public abstract class SceneTestContext : IDisposable
         UI.Scene.UpgradeSoldier.ResetStatics();
         LoadingSceneBuilder.ConfigFolder = null;
         LoadingSceneBuilder.BuiltIn = CatalogueLoader.LoadBuiltIn;
+
+        // Scene tests play real battles: one fixed seed makes each run the same, so a test that
+        // passes once passes every time.
+        SystemRandomSource.RunSeed = 20270103;
     }
 }
