@@ -12,6 +12,8 @@ public sealed class UiPieceCacheTests : IDisposable
 
     public UiPieceCacheTests()
     {
+        // Painting an earlier scene left running would store its pieces in this test's folder.
+        Assert.True(UiBackgroundWork.WaitIdle(TimeSpan.FromSeconds(30)), "interface painting still running");
         BackdropCache.ResetForTests();
         BackdropCache.FolderOverride = _folder;
         _listener = (_, text) => _log.Add(text);

@@ -18,7 +18,7 @@ public sealed class UiButtonLooks
     public UiButtonLooks(Sprite normal, Func<Sprite> hover, Func<Sprite> pressed, Func<Sprite> disabled)
     {
         Normal = normal;
-        _others = Task.Run(() => new[] { hover(), pressed(), disabled() });
+        _others = UiBackgroundWork.Start(() => new[] { hover(), pressed(), disabled() });
     }
 
     public Sprite Normal { get; }

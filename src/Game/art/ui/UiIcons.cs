@@ -102,7 +102,7 @@ public static class UiIcons
         for (int i = 0; i < Count; i++)
         {
             var icon = (UiIcon)i;
-            tasks[i] = Task.Run(() => UiIconPainter.Paint(icon, PaintSize));
+            tasks[i] = UiBackgroundWork.Start(() => UiIconPainter.Paint(icon, PaintSize));
         }
 
         return tasks;
