@@ -14,7 +14,7 @@ public sealed class DesktopOptions
         "  --screenshot FILE         save the last frame as PNG (needs the window)\n" +
         "  --data-dir DIR            keep the profile and log in DIR\n" +
         "  --seed N                  seed the random source, so a run can be repeated\n" +
-        "  --autoplay                the game plays itself: battles, troops, pop-ups, result panels\n" +
+        "  --autoplay                the game plays itself: battles, troops, skills, pop-ups, result panels\n" +
         "  --battles N               with --autoplay: play N battles in a row, then exit (default 1);\n" +
         "                            with --simulate: battles per campaign (default: to stage index 100, at most 500)\n" +
         "  --skip-tutorials          mark every tutorial step done before the first frame\n" +
