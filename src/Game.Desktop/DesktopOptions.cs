@@ -157,27 +157,38 @@ public sealed class DesktopOptions
             }
         }
 
-        if (error.Length == 0 && o.Headless && o.Screenshot is not null)
+        if (error.Length == 0)
         {
-            error = "--screenshot needs the window; it cannot be combined with --headless";
-        }
-
-        if (error.Length == 0 && o.Battles is not null && !o.Autoplay && o.Simulate is null)
-        {
-            error = "--battles needs --autoplay or --simulate";
-        }
-
-        if (error.Length == 0 && (o.Jobs is not null || (o.Config is not null && o.CampaignChild is null)) && o.Simulate is null)
-        {
-            error = (o.Jobs is not null ? "--jobs" : "--config") + " needs --simulate";
-        }
-
-        if (error.Length == 0 && o.Simulate is not null && (o.Autoplay || o.Headless || o.Frames is not null || o.Screenshot is not null || o.DataDir is not null))
-        {
-            error = "--simulate runs its own headless campaigns; it takes only --battles, --seed, --config and --jobs";
+            error = Conflict(o);
         }
 
         return error.Length == 0 ? o : null;
+    }
+
+    /// <summary>The first option that needs another one or clashes with one, in this order; empty when none.</summary>
+    private static string Conflict(DesktopOptions o)
+    {
+        (bool Broken, string Message)[] rules =
+        {
+            (o.Headless && o.Screenshot is not null, "--screenshot needs the window; it cannot be combined with --headless"),
+            (o.Battles is not null && !o.Autoplay && o.Simulate is null, "--battles needs --autoplay or --simulate"),
+            (o.Jobs is not null && o.Simulate is null, "--jobs needs --simulate"),
+
+            // A campaign child gets --config from its parent, which holds the --simulate.
+            (o.Config is not null && o.CampaignChild is null && o.Simulate is null, "--config needs --simulate"),
+            (o.Simulate is not null && (o.Autoplay || o.Headless || o.Frames is not null || o.Screenshot is not null || o.DataDir is not null),
+                "--simulate runs its own headless campaigns; it takes only --battles, --seed, --config and --jobs"),
+        };
+
+        foreach ((bool broken, string message) in rules)
+        {
+            if (broken)
+            {
+                return message;
+            }
+        }
+
+        return string.Empty;
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using Core;
 using Engine.Platform;
 using Engine.Scenes;
 using Game.Startup;
+using Keepline.Bench.Scenes;
 
 namespace Keepline.Bench.Battle;
 
@@ -24,21 +25,14 @@ public class AutoplayBattleBench
     [GlobalSetup]
     public void Setup()
     {
-        EngineReset.ResetAll();
-        G.ResetForTests();
+        _folder = BenchGame.FreshDataFolder();
         AutoplaySession.ResetForTests();
         TutorialSkip.ResetForTests();
-        Debug.WriteToConsole = false;
-        _folder = Path.Combine(Path.GetTempPath(), "keepline-bench-" + Guid.NewGuid().ToString("N"));
-        Environment.SetEnvironmentVariable(Application.DataDirVariable, _folder);
         AutoplaySession.Enabled = true;
         AutoplaySession.BattlesWanted = int.MaxValue;
         AutoplaySession.Output = _ => _gameSeconds.Add(AutoplaySession.GameSeconds);
         TutorialSkip.Requested = true;
-        _driver = new HeadlessDriver();
-        KeeplineScenes.Register();
-        SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
-        _driver.RunUntil(() => SceneManager.GetActiveScene().buildIndex == KeeplineScenes.MainBuildIndex, 120);
+        _driver = BenchGame.StartMainScene(120);
     }
 
     [IterationSetup]
@@ -65,6 +59,6 @@ public class AutoplayBattleBench
             Console.WriteLine("// stage index " + StageIndex + ": " + _gameSeconds.Average().ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s game time per battle over " + _gameSeconds.Count + " battles");
         }
 
-        Directory.Delete(_folder, true);
+        BenchGame.Cleanup(_folder);
     }
 }

@@ -31,15 +31,10 @@ public class BattleWindowBench
             throw new InvalidOperationException("BattleWindowBench needs a display: run it under xvfb-run.");
         }
 
-        EngineReset.ResetAll();
-        G.ResetForTests();
-        Debug.WriteToConsole = false;
-        _folder = Path.Combine(Path.GetTempPath(), "keepline-bench-" + Guid.NewGuid().ToString("N"));
-        Environment.SetEnvironmentVariable(Application.DataDirVariable, _folder);
+        _folder = BenchGame.FreshDataFolder();
         _platform = new RaylibPlatform(1920, 1080);
         _host = new GameHost(_platform);
-        KeeplineScenes.Register();
-        SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
+        BenchGame.LoadLoadingScene();
         for (int i = 0; i < 600 && SceneManager.GetActiveScene().buildIndex != KeeplineScenes.MainBuildIndex; i++)
         {
             _host.Step();
@@ -66,7 +61,7 @@ public class BattleWindowBench
     public void Cleanup()
     {
         _platform?.Dispose();
-        Directory.Delete(_folder, true);
+        BenchGame.Cleanup(_folder);
     }
 
     [Benchmark]

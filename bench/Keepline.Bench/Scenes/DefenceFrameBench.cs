@@ -28,15 +28,8 @@ public class DefenceFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        EngineReset.ResetAll();
-        G.ResetForTests();
-        Debug.WriteToConsole = false;
-        _folder = Path.Combine(Path.GetTempPath(), "keepline-bench-" + Guid.NewGuid().ToString("N"));
-        Environment.SetEnvironmentVariable(Application.DataDirVariable, _folder);
-        _driver = new HeadlessDriver();
-        KeeplineScenes.Register();
-        SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
-        _driver.RunUntil(() => SceneManager.GetActiveScene().buildIndex == KeeplineScenes.MainBuildIndex, 60);
+        _folder = BenchGame.FreshDataFolder();
+        _driver = BenchGame.StartMainScene();
 
         ProfileService ps = G.ProfileService;
         ProfileService.CastleUpgradeService castle = ps.CastleUpgrade;
@@ -74,7 +67,7 @@ public class DefenceFrameBench
     {
         EngineReset.ResetAll();
         G.ResetForTests();
-        Directory.Delete(_folder, true);
+        BenchGame.Cleanup(_folder);
     }
 
     [Benchmark(Description = "5 archers + 4 towers, one frame")]

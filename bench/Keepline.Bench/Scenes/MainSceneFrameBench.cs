@@ -21,15 +21,8 @@ public class MainSceneFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        EngineReset.ResetAll();
-        G.ResetForTests();
-        Debug.WriteToConsole = false;
-        _folder = Path.Combine(Path.GetTempPath(), "keepline-bench-" + Guid.NewGuid().ToString("N"));
-        Environment.SetEnvironmentVariable(Application.DataDirVariable, _folder);
-        _driver = new HeadlessDriver();
-        KeeplineScenes.Register();
-        SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
-        _driver.RunUntil(() => SceneManager.GetActiveScene().buildIndex == KeeplineScenes.MainBuildIndex, 60);
+        _folder = BenchGame.FreshDataFolder();
+        _driver = BenchGame.StartMainScene();
         _driver.RunFrames(5);
         _driver.Platform.SetPointer(new Vector2(1200f, 540f), true);
         _driver.RunFrames(1);
@@ -38,7 +31,7 @@ public class MainSceneFrameBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        Directory.Delete(_folder, true);
+        BenchGame.Cleanup(_folder);
     }
 
     [Benchmark]

@@ -27,15 +27,8 @@ public class SkillStrikeBench
     [GlobalSetup]
     public void Setup()
     {
-        EngineReset.ResetAll();
-        G.ResetForTests();
-        Debug.WriteToConsole = false;
-        _folder = Path.Combine(Path.GetTempPath(), "keepline-bench-" + Guid.NewGuid().ToString("N"));
-        Environment.SetEnvironmentVariable(Application.DataDirVariable, _folder);
-        _driver = new HeadlessDriver();
-        KeeplineScenes.Register();
-        SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
-        _driver.RunUntil(() => SceneManager.GetActiveScene().buildIndex == KeeplineScenes.MainBuildIndex, 60);
+        _folder = BenchGame.FreshDataFolder();
+        _driver = BenchGame.StartMainScene();
         _driver.RunFrames(5);
 
         G.ProfileService.GameConfigInfoService.SetFinishStatus(0, 1, true);
@@ -73,7 +66,7 @@ public class SkillStrikeBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        Directory.Delete(_folder, true);
+        BenchGame.Cleanup(_folder);
     }
 
     /// <summary>The catapult strike's damage pass: every enemy within the blast of the crowd's middle.</summary>

@@ -24,15 +24,8 @@ public class UnitFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        EngineReset.ResetAll();
-        G.ResetForTests();
-        Debug.WriteToConsole = false;
-        _folder = Path.Combine(Path.GetTempPath(), "keepline-bench-" + Guid.NewGuid().ToString("N"));
-        Environment.SetEnvironmentVariable(Application.DataDirVariable, _folder);
-        _driver = new HeadlessDriver();
-        KeeplineScenes.Register();
-        SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
-        _driver.RunUntil(() => SceneManager.GetActiveScene().buildIndex == KeeplineScenes.MainBuildIndex, 60);
+        _folder = BenchGame.FreshDataFolder();
+        _driver = BenchGame.StartMainScene();
         _driver.RunFrames(5);
 
         UnitField.Populate(Units);
@@ -44,7 +37,7 @@ public class UnitFrameBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        Directory.Delete(_folder, true);
+        BenchGame.Cleanup(_folder);
     }
 
     [Benchmark]
