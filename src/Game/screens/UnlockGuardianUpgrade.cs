@@ -2,6 +2,7 @@ using Core;
 using Engine.Scenes;
 using Engine.UI;
 using Profile.Logic;
+using UI.Scene;
 
 /// <summary>
 /// The card of a guardian still to be unlocked: its level-0 stats and its gem price. The unlock press
@@ -59,12 +60,12 @@ public class UnlockGuardianUpgrade : Behaviour
         _gemCost = Vaskel.Helper.SafeGetAtIndex(ps.GameConfigInfoService.GuardianPrice, _id);
         int health = guardians.GetHealth(_id, _level);
         int damage = guardians.GetDamage(_id, _level);
-        Set(_titleText, guardians.GetTitle(_id));
-        Set(_strengthText, guardians.GetStrength(_id));
-        Set(_healthText, health.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Set(_damageText, damage.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Set(_gemText, _gemCost.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Set(_levelText, "Lv 1");
+        CardWidgets.SetText(_titleText, guardians.GetTitle(_id));
+        CardWidgets.SetText(_strengthText, guardians.GetStrength(_id));
+        CardWidgets.SetText(_healthText, health.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        CardWidgets.SetText(_damageText, damage.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        CardWidgets.SetText(_gemText, _gemCost.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        CardWidgets.SetText(_levelText, "Lv 1");
         _healthBar?.BarIncrease(health, _maxHealth);
         _damageBar?.BarIncrease(damage, _maxDamage);
     }
@@ -92,10 +93,7 @@ public class UnlockGuardianUpgrade : Behaviour
         if (UnlockBtn is not null && G.HasProfileService)
         {
             bool affordable = G.ProfileService.GameConfigInfoService.GetTotalGem() >= _gemCost;
-            if (UnlockBtn.interactable != affordable)
-            {
-                UnlockBtn.interactable = affordable;
-            }
+            CardWidgets.SetInteractable(UnlockBtn, affordable);
         }
     }
 
@@ -109,13 +107,5 @@ public class UnlockGuardianUpgrade : Behaviour
 
         BattleCooldownButton.PlaySound(SoundManager.Sound.SpendGold, 5f);
         GuardianScene.Instance?.SummonGuardian(_id);
-    }
-
-    private static void Set(Text? label, string? value)
-    {
-        if (label is not null && !string.Equals(label.text, value, StringComparison.Ordinal))
-        {
-            label.text = value ?? string.Empty;
-        }
     }
 }

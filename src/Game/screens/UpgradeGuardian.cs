@@ -5,6 +5,7 @@ using Engine.Platform;
 using Engine.Scenes;
 using Engine.UI;
 using Profile.Logic;
+using UI.Scene;
 using Vaskel;
 
 /// <summary>
@@ -83,12 +84,12 @@ public class UpgradeGuardian : Behaviour
         _level = guardians.GetGuardianLevel(_id);
         int health = guardians.GetHealth(_id, _level);
         int damage = guardians.GetDamage(_id, _level);
-        SetText(_titleText, guardians.GetTitle(_id));
-        SetText(_strengthText, guardians.GetStrength(_id));
-        SetText(_healthText, health.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        SetText(_damageText, damage.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        SetText(_gemText, guardians.GetGemCost(_id, _level).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        SetText(_levelText, "Lv " + (_level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        CardWidgets.SetText(_titleText, guardians.GetTitle(_id));
+        CardWidgets.SetText(_strengthText, guardians.GetStrength(_id));
+        CardWidgets.SetText(_healthText, health.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        CardWidgets.SetText(_damageText, damage.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        CardWidgets.SetText(_gemText, guardians.GetGemCost(_id, _level).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        CardWidgets.SetText(_levelText, "Lv " + (_level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         _healthBar?.BarIncrease(health, _maxHealth);
         _damageBar?.BarIncrease(damage, _maxDamage);
     }
@@ -398,10 +399,7 @@ public class UpgradeGuardian : Behaviour
         if (UpgradeBtn is not null)
         {
             bool offered = checkUpgradeStatus();
-            if (UpgradeBtn.interactable != offered)
-            {
-                UpgradeBtn.interactable = offered;
-            }
+            CardWidgets.SetInteractable(UpgradeBtn, offered);
         }
     }
 
@@ -455,13 +453,5 @@ public class UpgradeGuardian : Behaviour
         }
 
         return parent.GetChild(ps.Random.NextInt(0, parent.childCount));
-    }
-
-    private static void SetText(Text? label, string? value)
-    {
-        if (label is not null && !string.Equals(label.text, value, StringComparison.Ordinal))
-        {
-            label.text = value ?? string.Empty;
-        }
     }
 }

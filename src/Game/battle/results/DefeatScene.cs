@@ -80,13 +80,13 @@ public class DefeatScene : Behaviour
         if (_rewards.Count > 0)
         {
             _rewards[0].SetActive(gold != 0f);
-            SetRowText(0, "x" + ((int)gold).ToString(CultureInfo.InvariantCulture));
+            RewardRows.SetText(_rewards, 0, "x" + ((int)gold).ToString(CultureInfo.InvariantCulture));
         }
 
         if (_rewards.Count > 1)
         {
             _rewards[1].SetActive(gems != 0);
-            SetRowText(1, "x" + gems.ToString(CultureInfo.InvariantCulture));
+            RewardRows.SetText(_rewards, 1, "x" + gems.ToString(CultureInfo.InvariantCulture));
         }
 
         _gold = new CountUp(gold, 10f, 0f);
@@ -104,7 +104,7 @@ public class DefeatScene : Behaviour
 
         if (_gold.Step(Time.interfaceDeltaTime))
         {
-            SetRowText(0, _gold.Label());
+            RewardRows.SetText(_rewards, 0, _gold.Label());
         }
 
         _startBonus = _gold.Shown;
@@ -139,20 +139,5 @@ public class DefeatScene : Behaviour
         GameManager.IsDisplayIntestitalAds = true;
         ps.UpdatePlayerProfile();
         SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
-    }
-
-    private void SetRowText(int row, string value)
-    {
-        if (row >= _rewards.Count)
-        {
-            return;
-        }
-
-        Transform t = _rewards[row].transform;
-        Text? text = t.childCount > 1 ? t.GetChild(1).gameObject.GetComponent<Text>() : null;
-        if (text is not null)
-        {
-            text.text = value;
-        }
     }
 }

@@ -65,7 +65,7 @@ public class RequestScene : Behaviour
         if (_rewards.Count > 0)
         {
             _rewards[0].SetActive(GoldBonus != 0f);
-            SetRowText(0, "x" + VictoryScene.Number(GoldBonus));
+            RewardRows.SetText(_rewards, 0, "x" + VictoryScene.Number(GoldBonus));
         }
 
         if (_rewards.Count > 1)
@@ -96,7 +96,7 @@ public class RequestScene : Behaviour
 
         if (_gold.Step(Time.interfaceDeltaTime))
         {
-            SetRowText(0, _gold.Label());
+            RewardRows.SetText(_rewards, 0, _gold.Label());
         }
 
         _startGoldBonus = _gold.Shown;
@@ -166,20 +166,5 @@ public class RequestScene : Behaviour
         G.ProfileService.UpdatePlayerProfile();
         Home.IsDisplayUI = false;
         gameObject.SetActive(false);
-    }
-
-    private void SetRowText(int row, string value)
-    {
-        if (row >= _rewards.Count)
-        {
-            return;
-        }
-
-        Transform t = _rewards[row].transform;
-        Text? text = t.childCount > 1 ? t.GetChild(1).gameObject.GetComponent<Text>() : null;
-        if (text is not null)
-        {
-            text.text = value;
-        }
     }
 }

@@ -126,12 +126,12 @@ public class VictoryScene : Behaviour
         float dt = Time.interfaceDeltaTime;
         if (_gold.Step(dt))
         {
-            SetRowText(0, _gold.Label());
+            RewardRows.SetText(_rewards, 0, _gold.Label());
         }
 
         if (_gem.Step(dt))
         {
-            SetRowText(1, _gem.Label());
+            RewardRows.SetText(_rewards, 1, _gem.Label());
         }
 
         SyncFields();
@@ -170,13 +170,13 @@ public class VictoryScene : Behaviour
     /// <summary>Row 0 shows the gold, row 1 the gems (hidden at 0), and the offer unless the advertisement was watched.</summary>
     public void UpdateGoldReceived(float goldBonus, int gemBonus, bool isFinishedAd)
     {
-        SetRowText(0, "x" + Number(goldBonus));
+        RewardRows.SetText(_rewards, 0, "x" + Number(goldBonus));
         if (_rewards.Count > 1)
         {
             _rewards[1].SetActive(gemBonus != 0);
             if (gemBonus != 0)
             {
-                SetRowText(1, "x" + gemBonus.ToString(CultureInfo.InvariantCulture));
+                RewardRows.SetText(_rewards, 1, "x" + gemBonus.ToString(CultureInfo.InvariantCulture));
             }
         }
 
@@ -255,21 +255,6 @@ public class VictoryScene : Behaviour
 
         ps.UpdatePlayerProfile();
         SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
-    }
-
-    private void SetRowText(int row, string value)
-    {
-        if (row >= _rewards.Count)
-        {
-            return;
-        }
-
-        Transform t = _rewards[row].transform;
-        Text? text = t.childCount > 1 ? t.GetChild(1).gameObject.GetComponent<Text>() : null;
-        if (text is not null)
-        {
-            text.text = value;
-        }
     }
 
     private void SyncFields()
