@@ -106,9 +106,12 @@ public class GameManager : Behaviour
     /// <summary>First stage index with the idle-gold house.</summary>
     public const int IdleHouseStageIndex = 14;
 
-    public static void PrintLogMessage(string text) => Debug.Log("logcat: " + text);
+    /// <summary>What every game log line starts with.</summary>
+    internal const string LogPrefix = "logcat: ";
 
-    public static void PrintErrorMessage(string text) => Debug.LogError("logcat: " + text);
+    public static void PrintLogMessage(string text) => Debug.Log(LogPrefix + text);
+
+    public static void PrintErrorMessage(string text) => Debug.LogError(LogPrefix + text);
 
     /// <summary>An analytics event without parameters.</summary>
     public static void PrintAnalyticsLogMessage(string message) => Analytics.LogEvent(message);

@@ -38,46 +38,23 @@ public class HitEffects : Behaviour
         root.transform.position = new Vector3(0f, 0f, Depth);
         HitEffects effects = root.AddComponent<HitEffects>();
 
-        var sparks = new GameObject("Sparks");
-        sparks.transform.SetParent(root.transform, false);
-        ParticleEmitter spark = sparks.AddComponent<ParticleEmitter>();
-        spark.capacity = 256;
-        spark.rate = 0f;
-        spark.shape = ParticleShape.Streak;
-        spark.lifetimeMin = 0.22f;
-        spark.lifetimeMax = 0.45f;
-        spark.velocityMin = new Vector2(-5.5f, -1f);
-        spark.velocityMax = new Vector2(5.5f, 6.5f);
-        spark.gravity = new Vector2(0f, -18f);
-        spark.drag = 2f;
-        spark.startSize = 0.09f;
-        spark.endSize = 0.03f;
-        spark.streakSeconds = 0.05f;
-        spark.startColor = Color.FromBytes(255, 236, 170);
-        spark.endColor = Color.FromBytes(232, 112, 38, 0);
-        spark.seed = 0x5EED5u;
-        effects.SparkEmitter = spark;
+        effects.SparkEmitter = EffectEmitters.Create(
+            root, "Sparks", 256, 0x5EED5u, ParticleShape.Streak,
+            lifetimeMin: 0.22f, lifetimeMax: 0.45f,
+            velocityMin: new Vector2(-5.5f, -1f), velocityMax: new Vector2(5.5f, 6.5f),
+            gravity: new Vector2(0f, -18f), drag: 2f,
+            startSize: 0.09f, endSize: 0.03f,
+            startColor: Color.FromBytes(255, 236, 170), endColor: Color.FromBytes(232, 112, 38, 0),
+            streakSeconds: 0.05f);
 
-        var dust = new GameObject("Dust");
-        dust.transform.SetParent(root.transform, false);
-        ParticleEmitter puff = dust.AddComponent<ParticleEmitter>();
-        puff.capacity = 192;
-        puff.rate = 0f;
-        puff.shape = ParticleShape.Circle;
-        puff.lifetimeMin = 0.45f;
-        puff.lifetimeMax = 0.8f;
-        puff.velocityMin = new Vector2(-1.1f, 0.2f);
-        puff.velocityMax = new Vector2(1.1f, 1.1f);
-        puff.gravity = new Vector2(0f, -0.6f);
-        puff.drag = 2.5f;
-        puff.spawnRadius = 0.12f;
-        puff.startSize = 0.16f;
-        puff.endSize = 0.42f;
-        puff.sizeJitter = 0.4f;
-        puff.startColor = Color.FromBytes(178, 154, 118, 190);
-        puff.endColor = Color.FromBytes(196, 180, 150, 0);
-        puff.seed = 0xD057u;
-        effects.DustEmitter = puff;
+        effects.DustEmitter = EffectEmitters.Create(
+            root, "Dust", 192, 0xD057u, ParticleShape.Circle,
+            lifetimeMin: 0.45f, lifetimeMax: 0.8f,
+            velocityMin: new Vector2(-1.1f, 0.2f), velocityMax: new Vector2(1.1f, 1.1f),
+            gravity: new Vector2(0f, -0.6f), drag: 2.5f,
+            startSize: 0.16f, endSize: 0.42f,
+            startColor: Color.FromBytes(178, 154, 118, 190), endColor: Color.FromBytes(196, 180, 150, 0),
+            spawnRadius: 0.12f, sizeJitter: 0.4f);
         return effects;
     }
 

@@ -1,9 +1,15 @@
 using System.Numerics;
 using Engine.Physics;
+using Engine.Platform;
 
 /// <summary>The area query the skill effects share: every living enemy in a circle takes one hit.</summary>
 internal static class SkillArea
 {
+    // The logged form of the last line, built once, so a blast hitting a crowd logs without garbage.
+    private static string _line = string.Empty;
+
+    private static string _logged = GameManager.LogPrefix;
+
     /// <summary>Hits each enemy whose collider overlaps the circle; writes <paramref name="logLine"/> per enemy hit.</summary>
     public static int DamageEnemies(Vector3 centre, float radius, float damage, List<Collider2D> hits, string logLine)
     {
@@ -24,10 +30,21 @@ internal static class SkillArea
             }
 
             enemy.BeingHit(damage, string.Empty);
-            GameManager.PrintLogMessage(logLine);
+            Debug.Log(Logged(logLine));
             count++;
         }
 
         return count;
+    }
+
+    private static string Logged(string line)
+    {
+        if (!string.Equals(line, _line, StringComparison.Ordinal))
+        {
+            _line = line;
+            _logged = GameManager.LogPrefix + line;
+        }
+
+        return _logged;
     }
 }

@@ -49,52 +49,32 @@ public class SkillParticles : Behaviour
         root.transform.position = new Vector3(0f, 0f, Depth);
         SkillParticles effects = root.AddComponent<SkillParticles>();
 
-        ParticleEmitter trail = Emitter(root, "MeteorTrail", 384, 0x7A11u);
-        trail.shape = ParticleShape.Circle;
-        trail.lifetimeMin = 0.25f;
-        trail.lifetimeMax = 0.5f;
-        trail.velocityMin = new Vector2(-0.6f, -0.2f);
-        trail.velocityMax = new Vector2(0.2f, 0.8f);
-        trail.gravity = new Vector2(0f, 0.8f);
-        trail.drag = 1.5f;
-        trail.spawnRadius = 0.12f;
-        trail.startSize = 0.34f;
-        trail.endSize = 0.05f;
-        trail.sizeJitter = 0.3f;
-        trail.startColor = Color.FromBytes(255, 214, 120, 230);
-        trail.endColor = Color.FromBytes(150, 40, 20, 0);
-        effects.TrailEmitter = trail;
+        effects.TrailEmitter = EffectEmitters.Create(
+            root, "MeteorTrail", 384, 0x7A11u, ParticleShape.Circle,
+            lifetimeMin: 0.25f, lifetimeMax: 0.5f,
+            velocityMin: new Vector2(-0.6f, -0.2f), velocityMax: new Vector2(0.2f, 0.8f),
+            gravity: new Vector2(0f, 0.8f), drag: 1.5f,
+            startSize: 0.34f, endSize: 0.05f,
+            startColor: Color.FromBytes(255, 214, 120, 230), endColor: Color.FromBytes(150, 40, 20, 0),
+            spawnRadius: 0.12f, sizeJitter: 0.3f);
 
-        ParticleEmitter embers = Emitter(root, "ImpactEmbers", 512, 0xE3B3u);
-        embers.shape = ParticleShape.Streak;
-        embers.lifetimeMin = 0.3f;
-        embers.lifetimeMax = 0.7f;
-        embers.velocityMin = new Vector2(-6f, 1f);
-        embers.velocityMax = new Vector2(6f, 8f);
-        embers.gravity = new Vector2(0f, -16f);
-        embers.drag = 1.2f;
-        embers.startSize = 0.09f;
-        embers.endSize = 0.03f;
-        embers.streakSeconds = 0.05f;
-        embers.startColor = Color.FromBytes(255, 240, 170);
-        embers.endColor = Color.FromBytes(220, 70, 20, 0);
-        effects.EmberEmitter = embers;
+        effects.EmberEmitter = EffectEmitters.Create(
+            root, "ImpactEmbers", 512, 0xE3B3u, ParticleShape.Streak,
+            lifetimeMin: 0.3f, lifetimeMax: 0.7f,
+            velocityMin: new Vector2(-6f, 1f), velocityMax: new Vector2(6f, 8f),
+            gravity: new Vector2(0f, -16f), drag: 1.2f,
+            startSize: 0.09f, endSize: 0.03f,
+            startColor: Color.FromBytes(255, 240, 170), endColor: Color.FromBytes(220, 70, 20, 0),
+            streakSeconds: 0.05f);
 
-        ParticleEmitter dust = Emitter(root, "ImpactDust", 384, 0xD5C7u);
-        dust.shape = ParticleShape.Circle;
-        dust.lifetimeMin = 0.6f;
-        dust.lifetimeMax = 1.1f;
-        dust.velocityMin = new Vector2(-2.2f, 0.1f);
-        dust.velocityMax = new Vector2(2.2f, 1.4f);
-        dust.gravity = new Vector2(0f, -0.4f);
-        dust.drag = 2.2f;
-        dust.spawnRadius = 0.3f;
-        dust.startSize = 0.3f;
-        dust.endSize = 0.8f;
-        dust.sizeJitter = 0.4f;
-        dust.startColor = Color.FromBytes(120, 100, 84, 200);
-        dust.endColor = Color.FromBytes(160, 146, 126, 0);
-        effects.DustEmitter = dust;
+        effects.DustEmitter = EffectEmitters.Create(
+            root, "ImpactDust", 384, 0xD5C7u, ParticleShape.Circle,
+            lifetimeMin: 0.6f, lifetimeMax: 1.1f,
+            velocityMin: new Vector2(-2.2f, 0.1f), velocityMax: new Vector2(2.2f, 1.4f),
+            gravity: new Vector2(0f, -0.4f), drag: 2.2f,
+            startSize: 0.3f, endSize: 0.8f,
+            startColor: Color.FromBytes(120, 100, 84, 200), endColor: Color.FromBytes(160, 146, 126, 0),
+            spawnRadius: 0.3f, sizeJitter: 0.4f);
         return effects;
     }
 
@@ -108,15 +88,4 @@ public class SkillParticles : Behaviour
 
     /// <summary>Back to a fresh process; tests and scene loads.</summary>
     internal static void ResetStatics() => _instance = null;
-
-    private static ParticleEmitter Emitter(GameObject root, string name, int capacity, uint seed)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(root.transform, false);
-        ParticleEmitter emitter = go.AddComponent<ParticleEmitter>();
-        emitter.capacity = capacity;
-        emitter.rate = 0f;
-        emitter.seed = seed;
-        return emitter;
-    }
 }
