@@ -69,7 +69,7 @@ public static class Program
             if (AutoplaySession.BattlesDone != reported && AutoplaySession.BattlesDone % 100 == 0)
             {
                 reported = AutoplaySession.BattlesDone;
-                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} battles, {1:0} s, heap {2:0.0} MB", reported, (DateTime.UtcNow - started).TotalSeconds, soak.Memory.GetValueOrDefault(reported) / 1048576d));
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} battles, {1:0} s, heap {2:0.0} MB, working set {3:0.0} MB", reported, (DateTime.UtcNow - started).TotalSeconds, soak.Memory.GetValueOrDefault(reported) / 1048576d, soak.WorkingSet.GetValueOrDefault(reported) / 1048576d));
             }
         }
 
@@ -91,6 +91,9 @@ public static class Program
         }
 
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "heap after battle 100: {0:0.00} MB; after battle {1}: {2:0.00} MB ({3} %) {4}", early / 1048576d, battles, late / 1048576d, Change(early, late), memoryOk ? "ok" : "FAIL"));
+        long earlySet = soak.WorkingSet.GetValueOrDefault(100);
+        long lateSet = soak.WorkingSet.GetValueOrDefault(battles);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "working set after battle 100: {0:0.0} MB; after battle {1}: {2:0.0} MB ({3} %), not bounded", earlySet / 1048576d, battles, lateSet / 1048576d, Change(earlySet, lateSet)));
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "median frame time, battles 100-200: {0:0.000} ms ({1} frames); last 100: {2:0.000} ms ({3} frames) ({4} %) {5}", earlyFrame, soak.FrameTimes(0).Count, lateFrame, soak.FrameTimes(1).Count, Change(earlyFrame, lateFrame), frameOk ? "ok" : "FAIL"));
         return soak.ErrorLines == 0 && otherStages == 0 && soak.PlayedStages.Count == battles && memoryOk && frameOk ? 0 : 1;
     }

@@ -529,6 +529,19 @@ def gen_special_soldiers():
 # --------------------------------------------------------------------------------------------
 # Castle and damage upgrades
 # --------------------------------------------------------------------------------------------
+# The wall is the one gold sink left once the soldier tree is bought (about stage index 80), so its
+# price climbs faster past WALL_KNEE: the last levels then cost about a late battle's gold and the
+# wall lasts to the end of the campaign. Levels below the knee (all a player buys by stage index
+# 12 and more) keep the early price.
+WALL_COST, WALL_RATE, WALL_KNEE, WALL_LATE_RATE = 30, 1.045, 40, 1.07
+
+
+def wall_cost(level):
+    if level < WALL_KNEE:
+        return grow(WALL_COST, WALL_RATE, level)
+    return max(1, int(round(WALL_COST * WALL_RATE ** WALL_KNEE * WALL_LATE_RATE ** (level - WALL_KNEE))))
+
+
 def gen_castle():
     lv = range(CASTLE_LEVELS)
     rank = [min(5, l // 20) for l in lv]
@@ -555,7 +568,7 @@ def gen_castle():
     rank-archer: %s    // rank into the archer lists of game_config.txt (0..4)
   }
 }
-""" % (table([grow(30, 1.045, l) for l in lv], 4), table([grow(60, 1.035, l) for l in lv], 4), table(rank, 4),
+""" % (table([wall_cost(l) for l in lv], 4), table([grow(60, 1.035, l) for l in lv], 4), table(rank, 4),
        table([grow(60, 1.045, l) for l in lv], 4), table([0.1] * CASTLE_LEVELS, 4), table(rank, 4),
        table([grow(50, 1.045, l) for l in lv], 4), table([0.08] * CASTLE_LEVELS, 4), table(rank, 4),
        table([grow(40, 1.045, l) for l in lv], 4), table(archer_rank, 4))

@@ -29,7 +29,13 @@ public static class SimulationCharts
                 List<StageSummary> s = StageSummary.Of(seeds[k]);
                 Line(plot, s.Select(x => (double)x.StageIndex), s.Select(x => 100d * x.WinRate), palette.GetColor(k), "seed " + seeds[k].Key, dashed: false);
             }
-        });
+
+            // The whole 0-100 % range, so a campaign that wins everything reads as a line at the top
+            // rather than a zoom on 100 %; the legend moves down out of its way.
+            plot.Axes.SetLimitsY(-5, 105);
+            var wall = plot.Add.HorizontalLine(50, 1, Colors.Gray, LinePattern.Dashed);
+            wall.LegendText = "50 %: the report names a stage below it";
+        }, Alignment.LowerLeft);
 
         Save(dir, SimulationReport.LengthChart, "Median battle length per stage index", "stage index", "median game seconds", plot =>
         {
@@ -72,14 +78,14 @@ public static class SimulationCharts
         }
     }
 
-    private static void Save(string dir, string file, string title, string xLabel, string yLabel, Action<Plot> fill)
+    private static void Save(string dir, string file, string title, string xLabel, string yLabel, Action<Plot> fill, Alignment legend = Alignment.UpperLeft)
     {
         using var plot = new Plot();
         fill(plot);
         plot.Title(title);
         plot.XLabel(xLabel);
         plot.YLabel(yLabel);
-        plot.ShowLegend(Alignment.UpperLeft);
+        plot.ShowLegend(legend);
         plot.SavePng(Path.Combine(dir, file), Width, Height);
     }
 }

@@ -15,6 +15,7 @@ public sealed class StageSoak
 {
     private readonly int _stageIndex;
     private readonly Dictionary<int, long> _memory = new();
+    private readonly Dictionary<int, long> _workingSet = new();
     private readonly HashSet<int> _weighAfter;
     private readonly (int First, int Last)[] _windows;
     private readonly List<double>[] _frames;
@@ -49,6 +50,9 @@ public sealed class StageSoak
 
     /// <summary>Managed heap in bytes after each weighed battle.</summary>
     public IReadOnlyDictionary<int, long> Memory => _memory;
+
+    /// <summary>The process's working set in bytes after each weighed battle (native memory too: a leak the heap misses).</summary>
+    public IReadOnlyDictionary<int, long> WorkingSet => _workingSet;
 
     /// <summary>Stage indexes the battles were played at (each should be the soak's).</summary>
     public List<int> PlayedStages { get; } = new();
@@ -175,6 +179,7 @@ public sealed class StageSoak
             GC.WaitForPendingFinalizers();
             GC.Collect();
             _memory[done] = GC.GetTotalMemory(forceFullCollection: true);
+            _workingSet[done] = Environment.WorkingSet;
         }
     }
 
