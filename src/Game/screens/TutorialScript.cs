@@ -271,11 +271,14 @@ public class TutorialScript : Behaviour
             return;
         }
 
-        // Screens set their own buttons' state every frame; the lock has the last word.
+        // Screens set their own buttons' state every frame; the lock has the last word. The flag
+        // stays with the arrow too (the battle's start clears every battle-wide flag).
         if (_locked)
         {
             Relock();
         }
+
+        GameManager.IsImplementTutorial = true;
 
         Place();
     }
