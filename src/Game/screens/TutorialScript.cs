@@ -57,6 +57,7 @@ public class TutorialScript : Behaviour
     private bool _isScript;
     private bool _isSwipe;
     private bool _suspended;
+    private bool _neverShown;
     private bool _locked;
     private bool _built;
 
@@ -171,13 +172,15 @@ public class TutorialScript : Behaviour
         CurrentStep = (stage, index);
         SetMessage(_arrow, isScript ? content.Script : null);
 
-        if (IsUsable(btn))
+        // Shown, the button is made pressable (a troop card the held battle never refreshes must
+        // still take the press). Not on screen yet, the step waits, holding nothing, until it is.
+        _neverShown = true;
+        if (btn.isActiveAndEnabled)
         {
             Show();
         }
         else
         {
-            // Hidden or disabled for now: wait, holding nothing, until it can be pressed.
             _suspended = true;
         }
     }
@@ -254,7 +257,9 @@ public class TutorialScript : Behaviour
             return;
         }
 
-        bool usable = IsUsable(_target);
+        // A step waits while its button is hidden or, once shown, while its own screen disables it
+        // (the wallet short, a cooldown), and comes back when it can be pressed.
+        bool usable = _neverShown ? _target.isActiveAndEnabled : IsUsable(_target);
         if (_suspended)
         {
             if (!usable)
@@ -365,6 +370,7 @@ public class TutorialScript : Behaviour
 
     private void Show()
     {
+        _neverShown = false;
         GameManager.IsImplementTutorial = true;
         if (_arrow is not null)
         {

@@ -318,4 +318,20 @@ public class TutorialScriptTests : TutorialSceneTest
         Assert.Equal(script, Overlay._arrow!.transform.GetChild(1).gameObject.activeSelf);
         AssertOnScreen();
     }
+
+    // The held first battle never refreshes its troop cards; the step's card must still take the press.
+    [Fact]
+    public void AShownStepMakesItsButtonPressableEvenWhenItWasNot()
+    {
+        StartAt(0);
+        Driver.Click(HomeScreenBuilder.BattleButtonName);
+        Driver.RunFrames(2);
+        Button card = Engine.Scenes.GameObject.Find("TroopButton0")!.GetComponent<Button>()!;
+        card.interactable = false;
+        Overlay.SpawnTutorial(card, Stage.Stage1, 1, false);
+        Driver.RunFrames(2);
+        Assert.True(DefendBattle.IsMeetTutorial());
+        Assert.Same(card, Overlay.CurrentTarget);
+        Assert.True(card.interactable);
+    }
 }
