@@ -106,6 +106,8 @@ public static class TutorialOverlayBuilder
         Text message = UiBuild.Text(box.gameObject, MessageName + template, string.Empty, UiTextStyle.Body, textSize, UiPalette.Ink, TextAnchor.MiddleCenter, shadow: false);
         message.rectTransform.Set(Centre, Centre, Vector2.Zero, textSize);
         message.wordWrap = true;
+        message.bestFit = true;
+        message.minFontSize = 22f;
         message.raycastTarget = false;
         box.gameObject.SetActive(false);
 
