@@ -70,9 +70,6 @@ public class TutorialScript : Behaviour
     /// <summary>An arrow is shown.</summary>
     public bool IsShowing => _target is not null && !_suspended && _arrow is { IsDestroyed: false } arrow && arrow.activeSelf;
 
-    /// <summary>The step being followed, shown or waiting for its control; for tests.</summary>
-    internal (TutorialManager.TutorialStage Stage, int Index)? CurrentStep { get; private set; }
-
     /// <summary>True when every entry is true; an empty list gives true.</summary>
     public static bool CheckIfFinishTutorial(List<bool> list)
     {
@@ -169,7 +166,6 @@ public class TutorialScript : Behaviour
         _isScript = isScript;
         _isSwipe = index == 2 && s == 0;
         _arrow = _listArrowDirections[template];
-        CurrentStep = (stage, index);
         SetMessage(_arrow, isScript ? content.Script : null);
 
         // Shown, the button is made pressable (a troop card the held battle never refreshes must
@@ -425,7 +421,6 @@ public class TutorialScript : Behaviour
         _direction = null;
         _template = -1;
         _suspended = false;
-        CurrentStep = null;
     }
 
     private void Lock(Button target)
@@ -498,23 +493,26 @@ public class TutorialScript : Behaviour
         }
 
         Rect r = _target.GetComponent<RectTransform>()?.GetCanvasRect() ?? new Rect(Canvas.ReferenceWidth * 0.5f, Canvas.ReferenceHeight * 0.5f, 0f, 0f);
+        // The arrow bobs along its direction (the swipe sign from side to side); its message stays put.
         float bob = 0.5f + (0.5f * MathF.Sin(Time.unscaledTime * 6f));
-        Vector2 at;
+        Vector2 rest, at;
         if (_template == SwipeTemplate)
         {
-            at = r.center + new Vector2((bob - 0.5f) * 80f, 0f);
+            rest = r.center;
+            at = rest + new Vector2((bob - 0.5f) * 80f, 0f);
         }
         else
         {
             Vector2 dir = ArrowVector(_template);
             Vector2 tip = r.center - (dir * new Vector2(r.width * 0.32f, r.height * 0.32f));
-            at = tip - (dir * (TutorialOverlayLayout.TipReach + (bob * 14f)));
+            rest = tip - (dir * TutorialOverlayLayout.TipReach);
+            at = rest - (dir * (bob * 14f));
         }
 
         arrowRect.anchoredPosition = at;
         if (_isScript && _arrow.transform.childCount > 1 && _arrow.transform.GetChild(1).GetComponent<RectTransform>() is { } box)
         {
-            box.anchoredPosition = TutorialOverlayLayout.MessageOffset(at, _template, box.sizeDelta);
+            box.anchoredPosition = TutorialOverlayLayout.MessageOffset(rest, _template, box.sizeDelta) + (rest - at);
         }
     }
 
