@@ -171,7 +171,7 @@ public class TutorialScript : Behaviour
         // Shown, the button is made pressable (a troop card the held battle never refreshes must
         // still take the press). Not on screen yet, the step waits, holding nothing, until it is.
         _neverShown = true;
-        if (btn.isActiveAndEnabled)
+        if (btn.isActiveAndEnabled && !SponsorPanel.IsAnyShowing)
         {
             Show();
         }
@@ -255,7 +255,8 @@ public class TutorialScript : Behaviour
 
         // A step waits while its button is hidden or, once shown, while its own screen disables it
         // (the wallet short, a cooldown), and comes back when it can be pressed.
-        bool usable = _neverShown ? _target.isActiveAndEnabled : IsUsable(_target);
+        // An advertisement covers every screen: the step steps aside under it.
+        bool usable = !SponsorPanel.IsAnyShowing && (_neverShown ? _target.isActiveAndEnabled : IsUsable(_target));
         if (_suspended)
         {
             if (!usable)

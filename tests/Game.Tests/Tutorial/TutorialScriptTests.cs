@@ -334,4 +334,20 @@ public class TutorialScriptTests : TutorialSceneTest
         Assert.Same(card, Overlay.CurrentTarget);
         Assert.True(card.interactable);
     }
+
+    [Fact]
+    public void AStepStepsAsideWhileAnAdvertisementCoversTheScreen()
+    {
+        StartAt(1);
+        Assert.True(Overlay.IsShowing);
+        SponsorPanel.Instance!.Open(new SponsorAd("test", rewarded: true));
+        Driver.RunFrames(1);
+        Assert.False(Overlay.IsShowing);
+        Assert.False(Overlay._backGroundUI!.activeSelf);
+        Assert.True(Panels.Home!.NextWaveBtn!.interactable);
+
+        SponsorPanel.Instance.Close();
+        Driver.RunFrames(1);
+        Assert.Same(Panels.Home.UpgradeGeneralBtn, Overlay.CurrentTarget);
+    }
 }
