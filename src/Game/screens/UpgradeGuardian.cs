@@ -398,7 +398,9 @@ public class UpgradeGuardian : Behaviour
     {
         if (UpgradeBtn is not null)
         {
-            bool offered = checkUpgradeStatus();
+            // Offered only while a press can buy the level, like every purchase button: a tutorial
+            // step on it then steps aside when the gems are short instead of locking the screen.
+            bool offered = checkUpgradeStatus() && G.HasProfileService && CanUpgrade(G.ProfileService, _id);
             CardWidgets.SetInteractable(UpgradeBtn, offered);
         }
     }
@@ -407,7 +409,13 @@ public class UpgradeGuardian : Behaviour
     {
         BattleCooldownButton.PlaySound(SoundManager.Sound.BtnClick1, 2f);
         BattleCooldownButton.PlaySound(SoundManager.Sound.SpendGold, 5f);
-        if (!G.HasProfileService || !checkUpgradeStatus() || !TryUpgrade(G.ProfileService, _id))
+        if (!G.HasProfileService || !checkUpgradeStatus() || !CanUpgrade(G.ProfileService, _id))
+        {
+            return;
+        }
+
+        UISceneManager.Instance?.TutorialScript?.DestroyTutorial(TutorialManager.TutorialStage.Stage11, 1);
+        if (!TryUpgrade(G.ProfileService, _id))
         {
             return;
         }
