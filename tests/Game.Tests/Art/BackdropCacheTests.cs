@@ -57,9 +57,15 @@ public sealed class BackdropCacheTests : IDisposable
             BattlefieldLayout.Width,
             BattlefieldLayout.Height);
 
+        // A later start finds the file current and leaves its pixels on disk until they are wanted.
+        Texture2D deferred = BattlefieldPainter.Load();
+
         Assert.NotNull(cached);
         Assert.Equal(BattlefieldPainter.Paint(BattlefieldPainter.DefaultSeed).Pixels, painted.Pixels);
         Assert.Equal(painted.Pixels, cached.Pixels);
+        Assert.False(deferred.IsMade, "the battlefield's pixels were read before anything drew it");
+        Assert.Equal(painted.Pixels, deferred.Pixels);
+        Assert.Empty(_log);
     }
 
     [Fact]
