@@ -1,4 +1,5 @@
 using System.Runtime;
+using Engine.Platform;
 using Engine.Rendering;
 
 /// <summary>
@@ -42,7 +43,14 @@ public static class BattlefieldPainter
     {
         try
         {
-            _ = shared.Value;
+            Texture2D picture = shared.Value;
+
+            // A window draws the picture in the main scene's first frame: read it now, behind the
+            // loading screen, rather than then. A headless run never draws it, so never reads it.
+            if (!Application.isHeadless)
+            {
+                _ = picture.Pixels;
+            }
         }
         catch (Exception)
         {
