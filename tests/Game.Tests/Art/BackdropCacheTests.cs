@@ -138,6 +138,26 @@ public sealed class BackdropCacheTests : IDisposable
         Assert.StartsWith("Backdrop cache unavailable in " + _folder, text, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APicturePaintedForTheDeferredCacheIsHeldOnlyWhereItCouldNotBeStored(bool writable)
+    {
+        if (!writable)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_folder)!);
+            File.WriteAllText(_folder, "not a folder");
+        }
+
+        Texture2D first = LoadDeferred();
+
+        Assert.Equal(1, _paints);
+        Assert.Equal(!writable, first.IsMade);
+        Assert.Equal(LoadingBackdrop.Paint().Pixels, first.Pixels);
+        Assert.Equal(1, _paints);
+        Assert.Equal(writable ? 0 : 1, _log.Count);
+    }
+
     [Fact]
     public void APictureOfTheWrongSizeIsRefusedAndNotStored()
     {
@@ -178,6 +198,12 @@ public sealed class BackdropCacheTests : IDisposable
     }
 
     private Texture2D Load() => BackdropCache.GetOrPaint(LoadingBackdrop.CacheName, LoadingBackdrop.ArtVersion, LoadingBackdrop.Width, LoadingBackdrop.Height, () =>
+    {
+        _paints++;
+        return LoadingBackdrop.Paint();
+    });
+
+    private Texture2D LoadDeferred() => BackdropCache.GetOrPaintDeferred(LoadingBackdrop.CacheName, LoadingBackdrop.ArtVersion, LoadingBackdrop.Width, LoadingBackdrop.Height, () =>
     {
         _paints++;
         return LoadingBackdrop.Paint();
