@@ -25,11 +25,14 @@ if [[ -z "${DISPLAY:-}" ]]; then
   sleep 1
 fi
 
-data=$(mktemp -d)
 for dir in "${dirs[@]}"; do
   exe=("$dir/Keepline")
   [[ -x "$dir/Keepline" ]] || exe=(dotnet "$dir/Keepline.dll")
+  # A data folder per build, filled first: the cache is keyed on the build, so a folder shared
+  # between builds (or a fresh one) would have every timed run paint its pictures behind the frames.
+  data=$(mktemp -d)
+  KEEPLINE_DATA_DIR=$data "${exe[@]}" --headless --frames 40 >/dev/null 2>&1
   # The window opens at 1280 x 720 and shows the 1920 x 1080 frame scaled into it.
   printf '%-32s %s\n' "$dir" "$(KEEPLINE_DATA_DIR=$data "${exe[@]}" --frames "$frames" 2>/dev/null | grep 'frames in')"
+  rm -rf "$data"
 done
-rm -rf "$data"

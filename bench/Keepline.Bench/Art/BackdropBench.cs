@@ -38,5 +38,5 @@ public class BackdropBench
     public Texture2D PaintBattlefield() => BattlefieldPainter.Paint(BattlefieldPainter.DefaultSeed);
 
     [Benchmark]
-    public Texture2D CachedBattlefield() => BattlefieldPainter.Load();
+    public byte[] CachedBattlefield() => BattlefieldPainter.Load().Pixels;
 }

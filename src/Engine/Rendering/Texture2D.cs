@@ -6,8 +6,11 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Texture2D
 {
-    private static readonly object MakeGate = new();
     private static int _nextId;
+
+    // One gate per texture: a source may read other textures with sources, even from several
+    // threads (a picture cut from the battlefield in parallel), and one gate for all would deadlock.
+    private readonly object? _makeGate;
 
     private volatile byte[]? _pixels;
     private Func<byte[]>? _source;
@@ -42,6 +45,7 @@ public sealed class Texture2D
         Height = height;
         Name = name;
         _source = source;
+        _makeGate = new object();
         Version = 1;
         Id = Interlocked.Increment(ref _nextId);
     }
@@ -83,7 +87,7 @@ public sealed class Texture2D
 
     private byte[] Make()
     {
-        lock (MakeGate)
+        lock (_makeGate!)
         {
             if (_pixels is null)
             {

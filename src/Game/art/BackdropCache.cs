@@ -52,14 +52,25 @@ public static class BackdropCache
     /// As <see cref="GetOrPaint"/>, for pictures that may never be shown: when the file's header
     /// says it is current, the texture reads its pixels only when they are first wanted, and checks
     /// them then (a file found damaged at that moment is painted again and replaced). Anything else
-    /// is painted and stored now.
+    /// is painted and stored now, and then read back the same way, so a first start (or the first
+    /// after an update) does not hold every picture it painted; only where storing failed is the
+    /// painted picture itself handed out.
     /// </summary>
     public static Texture2D GetOrPaintDeferred(string name, int artVersion, int width, int height, Func<Texture2D> paint)
     {
         string? path = PathFor(name);
-        if (path is null || !IsCurrent(path, artVersion, width, height))
+        if (path is null)
         {
             return PaintAndStore(path, name, artVersion, width, height, paint);
+        }
+
+        if (!IsCurrent(path, artVersion, width, height))
+        {
+            Texture2D painted = PaintAndStore(path, name, artVersion, width, height, paint);
+            if (!IsCurrent(path, artVersion, width, height))
+            {
+                return painted;
+            }
         }
 
         return new Texture2D(width, height, name, () =>

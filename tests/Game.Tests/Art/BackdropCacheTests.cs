@@ -57,9 +57,15 @@ public sealed class BackdropCacheTests : IDisposable
             BattlefieldLayout.Width,
             BattlefieldLayout.Height);
 
+        // A later start finds the file current and leaves its pixels on disk until they are wanted.
+        Texture2D deferred = BattlefieldPainter.Load();
+
         Assert.NotNull(cached);
         Assert.Equal(BattlefieldPainter.Paint(BattlefieldPainter.DefaultSeed).Pixels, painted.Pixels);
         Assert.Equal(painted.Pixels, cached.Pixels);
+        Assert.False(deferred.IsMade, "the battlefield's pixels were read before anything drew it");
+        Assert.Equal(painted.Pixels, deferred.Pixels);
+        Assert.Empty(_log);
     }
 
     [Fact]
@@ -132,6 +138,26 @@ public sealed class BackdropCacheTests : IDisposable
         Assert.StartsWith("Backdrop cache unavailable in " + _folder, text, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APicturePaintedForTheDeferredCacheIsHeldOnlyWhereItCouldNotBeStored(bool writable)
+    {
+        if (!writable)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_folder)!);
+            File.WriteAllText(_folder, "not a folder");
+        }
+
+        Texture2D first = LoadDeferred();
+
+        Assert.Equal(1, _paints);
+        Assert.Equal(!writable, first.IsMade);
+        Assert.Equal(LoadingBackdrop.Paint().Pixels, first.Pixels);
+        Assert.Equal(1, _paints);
+        Assert.Equal(writable ? 0 : 1, _log.Count);
+    }
+
     [Fact]
     public void APictureOfTheWrongSizeIsRefusedAndNotStored()
     {
@@ -172,6 +198,12 @@ public sealed class BackdropCacheTests : IDisposable
     }
 
     private Texture2D Load() => BackdropCache.GetOrPaint(LoadingBackdrop.CacheName, LoadingBackdrop.ArtVersion, LoadingBackdrop.Width, LoadingBackdrop.Height, () =>
+    {
+        _paints++;
+        return LoadingBackdrop.Paint();
+    });
+
+    private Texture2D LoadDeferred() => BackdropCache.GetOrPaintDeferred(LoadingBackdrop.CacheName, LoadingBackdrop.ArtVersion, LoadingBackdrop.Width, LoadingBackdrop.Height, () =>
     {
         _paints++;
         return LoadingBackdrop.Paint();

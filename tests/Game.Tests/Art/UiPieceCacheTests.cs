@@ -77,13 +77,14 @@ public sealed class UiPieceCacheTests : IDisposable
         Assert.Equal(1, UiPieceCache.Paints - before);
         Assert.Contains(file, Assert.Single(_log), StringComparison.Ordinal);
 
-        // A header from another build or size is painted at once, quietly.
+        // A header from another build or size is painted at once, quietly; the piece stored is then
+        // read back when drawn, like any other, rather than held.
         bytes = File.ReadAllBytes(file);
         bytes[12] ^= 0x01;
         File.WriteAllBytes(file, bytes);
         Sprite rebuilt = UiPanelPainter.Panel(300, 200);
-        Assert.True(rebuilt.Texture.IsMade);
         Assert.Equal(2, UiPieceCache.Paints - before);
+        Assert.False(rebuilt.Texture.IsMade, "a piece just painted and stored is held in memory");
         Assert.Equal(fresh.Texture.Pixels, rebuilt.Texture.Pixels);
         Assert.Single(_log);
     }

@@ -1,4 +1,5 @@
 using System.Runtime;
+using Engine.Platform;
 using Engine.Rendering;
 
 /// <summary>
@@ -42,7 +43,14 @@ public static class BattlefieldPainter
     {
         try
         {
-            _ = shared.Value;
+            Texture2D picture = shared.Value;
+
+            // A window draws the picture in the main scene's first frame: read it now, behind the
+            // loading screen, rather than then. A headless run never draws it, so never reads it.
+            if (!Application.isHeadless)
+            {
+                _ = picture.Pixels;
+            }
         }
         catch (Exception)
         {
@@ -65,8 +73,12 @@ public static class BattlefieldPainter
         return texture;
     }
 
-    /// <summary>The shared picture from the cache, or painted and stored there.</summary>
-    public static Texture2D Load() => BackdropCache.GetOrPaint(CacheName, ArtVersion, BattlefieldLayout.Width, BattlefieldLayout.Height, PaintAndRelease);
+    /// <summary>
+    /// The shared picture from the cache, or painted and stored there. A current cache file is only
+    /// checked by its header here; its 18 MB of pixels are read when the picture is first drawn or
+    /// cut from, so a run that never draws it (headless) never holds them.
+    /// </summary>
+    public static Texture2D Load() => BackdropCache.GetOrPaintDeferred(CacheName, ArtVersion, BattlefieldLayout.Width, BattlefieldLayout.Height, PaintAndRelease);
 
     // The float canvas is three times the texture's size: hand its memory back once the bytes are
     // made rather than let it sit on the heap until some later full collection.

@@ -5,9 +5,10 @@ using Engine.Rendering;
 /// Keeps every painted interface piece and icon in the backdrop cache, so a start reads back what
 /// an earlier start painted (the main scene needs some fifty pieces, which take the better part of
 /// a second to paint). The cache checks the art version, the build, the size and the pixels'
-/// checksum; a piece that fails any check is painted again and stored. A piece read back loads its
-/// pixels only when first drawn, so hidden panels, unused icons and the looks of buttons nobody has
-/// hovered or pressed cost no memory. Pieces are centre-pivoted, as every interface painter makes them.
+/// checksum; a piece that fails any check is painted again and stored. A piece loads its pixels
+/// from the cache only when first drawn (one just painted too, once stored), so hidden panels,
+/// unused icons and the looks of buttons nobody has hovered or pressed cost no memory. Pieces are
+/// centre-pivoted, as every interface painter makes them.
 /// </summary>
 internal static class UiPieceCache
 {
@@ -26,13 +27,11 @@ internal static class UiPieceCache
     /// </summary>
     public static Sprite GetOrPaint(string name, int width, int height, float pixelsPerUnit, Func<Sprite> paint, string? spriteName = null)
     {
-        Sprite? painted = null;
         Texture2D texture = BackdropCache.GetOrPaintDeferred(name, ArtVersion, width, height, () =>
         {
             Interlocked.Increment(ref _paints);
-            painted = paint();
-            return painted.Texture;
+            return paint().Texture;
         });
-        return painted ?? new Sprite(texture, pixelsPerUnit, new Vector2(0.5f, 0.5f), spriteName ?? name);
+        return new Sprite(texture, pixelsPerUnit, new Vector2(0.5f, 0.5f), spriteName ?? name);
     }
 }
