@@ -40,6 +40,8 @@ public sealed class ScreenScriptRunTests : IDisposable
     [Fact]
     public void EveryScreenOpensFromTheHomeScreenAndClosesAgain()
     {
+        // Every door is open from stage index 4 on; a first run makes the profile to move there.
+        StartProfileAtStage(4);
         string script = Write(
             "until NextWaveBtn visible",
             "click UpgradeGeneralBtn",
@@ -102,6 +104,18 @@ public sealed class ScreenScriptRunTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains("script line " + lineNumber + ": " + failing, output, StringComparison.Ordinal);
         Assert.Contains(saw, output, StringComparison.Ordinal);
+    }
+
+    /// <summary>A saved profile in the data folder, on stage index <paramref name="stageIndex"/>.</summary>
+    private void StartProfileAtStage(int stageIndex)
+    {
+        (int code, string output) = DesktopRun.Headless("--headless", "--skip-tutorials", "--frames", "120", "--data-dir", _folder);
+        Assert.True(code == 0, output);
+        string profile = Path.Combine(_folder, "profile.dat");
+        string text = File.ReadAllText(profile);
+        string moved = System.Text.RegularExpressions.Regex.Replace(text, "\"Stage\": *0,", "\"Stage\": " + stageIndex + ",");
+        Assert.NotEqual(text, moved);
+        File.WriteAllText(profile, moved);
     }
 
     private string Write(params string[] lines)

@@ -19,6 +19,7 @@ public static class HomeButtonsBuilder
     public const string MapName = "MapBtn";
     public const string MapLevelName = "MapLevel1Btn";
     public const string GuardianName = "UpgradeGuardianTutorial";
+    public const string LuckyWheelLabelName = "LuckyWheelLabel";
 
     /// <summary>The badge of a button: its name + "Badge" (child 1 of the button).</summary>
     public static string BadgeName(string button) => button + "Badge";
@@ -39,7 +40,7 @@ public static class HomeButtonsBuilder
 
         // Badges start hidden: the first stage shows none, later ones as the home screen decides.
         wheelBadge.transform.parent!.gameObject.SetActive(false);
-        ScreenLayout.Label(home, "LuckyWheelLabel", "Lucky wheel", UiTextStyle.Small, ScreenLayout.TopRight, new Vector2(-40f, -600f), new Vector2(200f, 36f), UiPalette.GoldLight);
+        ScreenLayout.Label(home, LuckyWheelLabelName, "Lucky wheel", UiTextStyle.Small, ScreenLayout.TopRight, new Vector2(-40f, -600f), new Vector2(200f, 36f), UiPalette.GoldLight);
 
         Button map = ScreenLayout.Button(home, MapName, UiButtonKind.Secondary, ScreenLayout.TopLeft, new Vector2(690f, -144f), new Vector2(200f, 72f), "Map", UiIcon.Star);
 

@@ -42,6 +42,7 @@ public static class MainSceneBuilder
         SkillButtonsBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
         GuardianScreenBuilder.Build();
         DesktopSceneBuilder.Build();
+        TutorialOverlayBuilder.Build(EngineObject.FindObjectOfType<PrefabManager>()!);
         SaveFailureNotice.Create();
         AutoPlayer.AttachIfEnabled();
     }

@@ -38,6 +38,9 @@ public class UISceneManager : Behaviour
 
     public LuckyWheel? LuckyWheel;
 
+    /// <summary>The tutorial overlay.</summary>
+    public TutorialScript? TutorialScript;
+
     public SettingSceneScript? SettingScene;
 
     /// <summary>The quit dialog.</summary>

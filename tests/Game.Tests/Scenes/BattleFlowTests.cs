@@ -447,6 +447,7 @@ public class BattleFlowTests : SceneTestContext
     public void AStepTheSceneHasNoTutorialToShowNeverHoldsTheBattle()
     {
         StartGame();
+        Game.Tests.Battle.ShownTutorial.Remove();
         Ps.GameConfigInfoService.SetFinishStatus(0, 1, false);
         EnemySpawner.StageIndex = 0;
         Assert.False(DefendBattle.IsMeetTutorial());

@@ -16,7 +16,8 @@ public class HomeScreenTests : ScreenTestContext
     [InlineData(HomeButtonsBuilder.SettingName, SettingsScreenBuilder.ScreenName, SettingsScreenBuilder.ExitButtonName)]
     public void EveryDoorOpensItsPanelAndItsCloseButtonComesBackHome(string door, string screen, string close)
     {
-        StartGame();
+        // Every door is open from stage index 4 on.
+        StartGame(stageIndex: 4);
         Press(door);
         Assert.True(IsShown(screen));
         Assert.True(Home.IsDisplayUI);
@@ -40,7 +41,7 @@ public class HomeScreenTests : ScreenTestContext
     [Fact]
     public void EscapeOverAPanelClosesThePanelNotTheGame()
     {
-        StartGame();
+        StartGame(stageIndex: 4);
         Press(HomeButtonsBuilder.UpgradeSkillName);
         Driver.PressKey(KeyCode.Escape);
         Driver.RunFrames(1);
@@ -52,9 +53,13 @@ public class HomeScreenTests : ScreenTestContext
     public void BadgesWaitForTheSecondStageAndGoldMustExceedAPriceWhilePointsNeedOnlyReachOne()
     {
         StartGame(stageIndex: 0);
+
+        // The doors shown, so only the home screen's own first-stage rule can keep the badges off.
+        UISceneManager.Instance!.TutorialScript!.ApplyStageEntries(4);
         SetGold(1_000_000f);
         SetPoints(1000);
         Driver.RunFrames(2);
+        Assert.True(IsShown(HomeButtonsBuilder.UpgradeSkillName));
         Assert.False(IsShown(HomeButtonsBuilder.BadgeName(HomeButtonsBuilder.UpgradeGeneralName)));
         Assert.False(IsShown(HomeButtonsBuilder.BadgeName(HomeButtonsBuilder.UpgradeSkillName)));
 

@@ -42,6 +42,9 @@ public abstract class ScreenTestContext : SceneTestContext
         }
 
         SceneManager.sceneLoaded += UseClock;
+
+        // No step may lock the screens under test; each tutorial has tests of its own.
+        TutorialSkip.Requested = true;
         SceneManager.LoadScene(KeeplineScenes.LoadingBuildIndex);
         Driver.RunUntil(() => UISceneManager.Instance is not null && PlayerBarScript.Instance is not null, 120);
         Driver.RunFrames(2);
@@ -55,6 +58,9 @@ public abstract class ScreenTestContext : SceneTestContext
         }
 
         EnemySpawner.StageIndex = stageIndex;
+
+        // The home entries that stage has unlocked, as the overlay would have shown them at its start.
+        UISceneManager.Instance?.TutorialScript?.ApplyStageEntries(stageIndex);
     }
 
     /// <summary>Sets the wallet's gold to exactly <paramref name="gold"/>.</summary>

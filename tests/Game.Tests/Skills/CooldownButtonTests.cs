@@ -175,7 +175,10 @@ public class CooldownButtonTests : SkillSceneTest
     [Fact]
     public void WithNoTutorialToShowTheSummonIsThereFromTheStartOfTheFifthStage()
     {
-        StartAt(4, prepare: ps => ps.GameConfigInfoService.SetFinishStatus(4, 4, false));
+        StartAt(4, pressBattle: false, prepare: ps => ps.GameConfigInfoService.SetFinishStatus(4, 4, false));
+        Game.Tests.Battle.ShownTutorial.Remove();
+        Driver.Click(HomeScreenBuilder.BattleButtonName);
+        Driver.RunFrames(2);
         Assert.True(Shown(3));
         RunSeconds(12.5f);
         Assert.False(DefendBattle.IsMeetTutorial());

@@ -215,6 +215,9 @@ public class GuardianTests : SkillSceneTest
     public void TheTenthStageBringsTheFirstGuardianAfterTheBossWithTheCameraBackAtTheWall(bool thinOut)
     {
         StartAt(9);
+
+        // The guardian's arrival, not the meteor's lesson: no step holds this battle.
+        Game.Tests.Battle.ShownTutorial.Remove();
         bool arrived = false;
         bool heldForGuardian = false;
         bool usedMeteor = false;
