@@ -17,7 +17,12 @@ public class AutoPlayer : Behaviour
     /// <summary>Seconds of real time between two presses, so the window shows what happens.</summary>
     public const float PressInterval = 0.1f;
 
+    /// <summary>Seconds of game time before a swipe step that is still up is swiped again.</summary>
+    public const float SwipeRetry = 3f;
+
     private readonly AutoplayCamera _camera = new();
+    private readonly AutoplaySwipe _swipe = new();
+    private float _nextSwipe;
     private float _nextPress;
     private int _nextTroop;
 
@@ -59,7 +64,8 @@ public class AutoPlayer : Behaviour
             _camera.Step();
         }
 
-        if (AutoplaySession.Failed || Time.unscaledTime < _nextPress)
+        // A drag under way has the pointer to itself until the finger lifts.
+        if (_swipe.Step() || AutoplaySession.Failed || Time.unscaledTime < _nextPress)
         {
             return;
         }
@@ -96,6 +102,11 @@ public class AutoPlayer : Behaviour
             AutoplaySession.InBattle = false;
             AutoplaySession.ResultPending = true;
             AutoplaySession.Victory = GameManager.IsVictory;
+            if (AutoplaySession.HoldsBack)
+            {
+                AutoplaySession.LostOnPurpose = true;
+            }
+
             HealthStatus? wall = FindObjectOfType<HealthStatus>(true);
             AutoplaySession.Wall = wall?.CurrentHealth ?? 0f;
             AutoplaySession.WallMax = wall?.MaxHealth ?? 0f;
@@ -143,6 +154,11 @@ public class AutoPlayer : Behaviour
             }
         }
 
+        if (FollowTutorial())
+        {
+            return true;
+        }
+
         if (!GameManager.IsMove)
         {
             // Whatever runs the session (the campaign simulation, the soak) may act at home first, or hold the battle.
@@ -154,7 +170,7 @@ public class AutoPlayer : Behaviour
             return TryPress(AutoplayControls.BattleButton);
         }
 
-        if (GameManager.IsFinished)
+        if (GameManager.IsFinished || AutoplaySession.HoldsBack)
         {
             return false;
         }
@@ -162,6 +178,11 @@ public class AutoPlayer : Behaviour
         if (PressSkill())
         {
             return true;
+        }
+
+        if (WaitsForBowIntroduction())
+        {
+            return false;
         }
 
         // Round the troop buttons so every kind goes out, each as soon as stamina allows it.
@@ -179,6 +200,15 @@ public class AutoPlayer : Behaviour
 
         return false;
     }
+
+    /// <summary>
+    /// The second stage's tutorial brings in the bow skill when an enemy walks up to its point near
+    /// the wall. Troops sent at once would stop every enemy far out, so a player following the
+    /// tutorial holds them back until the bow has come.
+    /// </summary>
+    private static bool WaitsForBowIntroduction() =>
+        EnemySpawner.StageIndex == 1 && !GameManager.IsActiveBowSkill && G.HasProfileService
+        && TutorialSteps.IsPending(G.ProfileService.GameConfigInfoService, 1, 4);
 
     /// <summary>
     /// Uses a ready skill while enemies are on the field: an armed catapult strike lands on the
@@ -217,11 +247,46 @@ public class AutoPlayer : Behaviour
         return false;
     }
 
+    /// <summary>
+    /// Does what a shown tutorial step asks: presses the control its arrow sits on, or swipes
+    /// across the battlefield for the swipe step. False when no step is shown or its control
+    /// cannot be reached yet, so the rest of the turn goes on as without the tutorial.
+    /// </summary>
+    private bool FollowTutorial()
+    {
+        UI.Scene.TutorialScript? overlay = UI.Scene.UISceneManager.Instance?.TutorialScript;
+        if (overlay is null || overlay.IsDestroyed || !overlay.IsShowing || overlay.CurrentTarget is not { IsDestroyed: false } target)
+        {
+            return false;
+        }
+
+        if (overlay.CurrentDirection == "swipe")
+        {
+            if (Time.time < _nextSwipe || !target.gameObject.activeInHierarchy || target.GetComponent<RectTransform>() is not { } rect)
+            {
+                return false;
+            }
+
+            _nextSwipe = Time.time + SwipeRetry;
+            _swipe.Begin(rect);
+            _swipe.Step();
+            return true;
+        }
+
+        return TryPress(target);
+    }
+
     /// <summary>Presses the named button when a tap at its centre would reach it.</summary>
     public static bool TryPress(string name)
     {
         RectTransform? rect = Canvas.FindControl(name);
-        if (rect is null || !rect.gameObject.TryGetComponent(out Button button) || !button.IsInteractable())
+        return rect is not null && rect.gameObject.TryGetComponent(out Button button) && TryPress(button);
+    }
+
+    /// <summary>Presses <paramref name="button"/> when it is shown and enabled and a tap at its centre would reach it.</summary>
+    public static bool TryPress(Button button)
+    {
+        if (!button.gameObject.activeInHierarchy || !button.IsInteractable() || button.GetComponent<RectTransform>() is not { } rect)
         {
             return false;
         }
