@@ -20,9 +20,13 @@ public class AutoPlayer : Behaviour
     /// <summary>Seconds of game time before a swipe step that is still up is swiped again.</summary>
     public const float SwipeRetry = 3f;
 
+    /// <summary>Real seconds at home without an arrow before the autoplayer leaves the screen it is on.</summary>
+    public const float ScreenLinger = 1f;
+
     private readonly AutoplayCamera _camera = new();
     private readonly AutoplaySwipe _swipe = new();
     private float _nextSwipe;
+    private float _lastArrow;
     private float _nextPress;
     private int _nextTroop;
 
@@ -146,12 +150,9 @@ public class AutoPlayer : Behaviour
     /// <summary>Presses the most urgent control there is; false when there was nothing to press.</summary>
     private bool PressNext()
     {
-        for (int i = 0; i < AutoplayControls.Dismiss.Length; i++)
+        if (PressFirst(AutoplayControls.Dismiss))
         {
-            if (TryPress(AutoplayControls.Dismiss[i]))
-            {
-                return true;
-            }
+            return true;
         }
 
         if (FollowTutorial())
@@ -161,6 +162,11 @@ public class AutoPlayer : Behaviour
 
         if (!GameManager.IsMove)
         {
+            if (Time.unscaledTime - _lastArrow >= ScreenLinger && PressFirst(AutoplayControls.ScreenExits))
+            {
+                return true;
+            }
+
             // Whatever runs the session (the campaign simulation, the soak) may act at home first, or hold the battle.
             if (AutoplaySession.BeforeBattle is { } atHome && !atHome())
             {
@@ -260,6 +266,8 @@ public class AutoPlayer : Behaviour
             return false;
         }
 
+        _lastArrow = Time.unscaledTime;
+
         if (overlay.CurrentDirection == "swipe")
         {
             if (Time.time < _nextSwipe || !target.gameObject.activeInHierarchy || target.GetComponent<RectTransform>() is not { } rect)
@@ -274,6 +282,19 @@ public class AutoPlayer : Behaviour
         }
 
         return TryPress(target);
+    }
+
+    private static bool PressFirst(string[] names)
+    {
+        for (int i = 0; i < names.Length; i++)
+        {
+            if (TryPress(names[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Presses the named button when a tap at its centre would reach it.</summary>
