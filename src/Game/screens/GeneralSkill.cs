@@ -125,6 +125,7 @@ public class GeneralSkill : Behaviour
     {
         ScreenSound.Click();
         CameraController.IsDrag = true;
+        UISceneManager.Instance?.TutorialScript?.DestroyTutorial(TutorialManager.TutorialStage.Stage4, 2);
         Home.IsDisplayUI = false;
         gameObject.SetActive(false);
     }

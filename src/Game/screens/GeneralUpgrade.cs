@@ -36,6 +36,9 @@ public class GeneralUpgrade : Behaviour
 
     protected override void Start()
     {
+        TutorialScript? tutorial = UISceneManager.Instance?.TutorialScript;
+        tutorial?.DestroyTutorial(TutorialManager.TutorialStage.Stage2, 0);
+        tutorial?.SpawnTutorial(UISceneManager.Instance?.Home?.ListCastle is { Count: > 0 } rows ? rows[0]._upgradeBtn : null, TutorialManager.TutorialStage.Stage2, 1, false);
         CameraController.IsDrag = true;
         if (_wired)
         {
@@ -69,6 +72,9 @@ public class GeneralUpgrade : Behaviour
     public void Close()
     {
         ScreenSound.Click();
+        TutorialScript? tutorial = UISceneManager.Instance?.TutorialScript;
+        tutorial?.DestroyTutorial(TutorialManager.TutorialStage.Stage2, 2);
+        tutorial?.SpawnTutorial(UISceneManager.Instance?.Home?.NextWaveBtn, TutorialManager.TutorialStage.Stage2, 3, false);
         Home.IsDisplayUI = false;
         CameraController.IsDrag = true;
         gameObject.SetActive(false);

@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
+using UI.Scene;
 using Profile.Logic;
 using Vaskel;
 
@@ -221,6 +222,7 @@ public class GuardianScene : Behaviour
         }
 
         DisplayGuardian();
+        UISceneManager.Instance?.TutorialScript?.SpawnTutorial(UpgradeGuardians.Count > 0 ? UpgradeGuardians[0].UpgradeBtn : null, TutorialManager.TutorialStage.Stage11, 1, false);
     }
 
     protected override void Update()

@@ -86,7 +86,9 @@ public class Home : Behaviour
         PlayFor(SoundManager.Sound.BtnClick1, 2f);
         PlayFor(SoundManager.Sound.BattleStart, 5f);
 
-        // The tutorial's first home steps are removed here once the tutorial exists.
+        TutorialScript? tutorial = UISceneManager.Instance?.TutorialScript;
+        tutorial?.DestroyTutorial(TutorialManager.TutorialStage.Stage1, 0);
+        tutorial?.DestroyTutorial(TutorialManager.TutorialStage.Stage2, 3);
         foreach (Range tower in GameManager.ListArcherAndTowers[DefenseUnitSpawner.Tower])
         {
             if (tower.transform.childCount > 1)
@@ -136,6 +138,7 @@ public class Home : Behaviour
     /// <summary>The guardian button of stage index 10: the guardian screen, once it exists.</summary>
     public void DisplayUpgradeUI()
     {
+        UISceneManager.Instance?.TutorialScript?.DestroyTutorial(TutorialManager.TutorialStage.Stage11, 0);
         GuardianScene.Instance?.Open();
         CameraController.IsDrag = false;
     }
@@ -183,6 +186,8 @@ public class Home : Behaviour
             _stageText.text = StagePrefix + (G.ProfileService.GameConfigInfoService.GetStage() + 1);
         }
 
+        OfferTutorials();
+
         _upgradeCastleNoti = Badge(UpgradeGeneralBtn);
         _upgradeTreeNoti = Badge(UpgradeTreeBtn);
         _upgradeSkillNoti = Badge(UpgradeSkillBtn);
@@ -214,6 +219,27 @@ public class Home : Behaviour
         SetBadge(_upgradeTreeNoti, SoldierBadge(ps, gold));
         SetBadge(_upgradeSkillNoti, SkillBadge(ps));
         SetBadge(_luckyWheelNotification, ps.LuckyService.GetNumberOfTicket() != 0);
+    }
+
+    /// <summary>Each tutorial's first step on its door; the overlay shows the one of this stage, if not done.</summary>
+    private void OfferTutorials()
+    {
+        if (UISceneManager.Instance?.TutorialScript is not { } tutorial || !G.HasProfileService)
+        {
+            return;
+        }
+
+        tutorial.SpawnTutorial(NextWaveBtn, TutorialManager.TutorialStage.Stage1, 0, false);
+        tutorial.SpawnTutorial(UpgradeGeneralBtn, TutorialManager.TutorialStage.Stage2, 0, false);
+        tutorial.SpawnTutorial(UpgradeTreeBtn, TutorialManager.TutorialStage.Stage3, 0, false);
+        tutorial.SpawnTutorial(UpgradeSkillBtn, TutorialManager.TutorialStage.Stage4, 0, false);
+        tutorial.SpawnTutorial(LuckyWheelBtn, TutorialManager.TutorialStage.Stage5, 0, false);
+        if (G.ProfileService.GameConfigInfoService.GetLostFirstTimeAtStage7Status())
+        {
+            tutorial.SpawnTutorial(LuckyWheelBtn, TutorialManager.TutorialStage.Stage7, 0, false);
+        }
+
+        tutorial.SpawnTutorial(UpgradeGuardianTutorial, TutorialManager.TutorialStage.Stage11, 0, false);
     }
 
     /// <summary>Some castle row but the last one costs less than the gold (equal is not enough).</summary>

@@ -53,8 +53,13 @@ public class LuckyWheel : Behaviour
         IsClosedAds = false;
         _isSpinning = false;
         ProfileService ps = G.ProfileService;
+        TutorialScript? tutorial = UISceneManager.Instance?.TutorialScript;
+        tutorial?.DestroyTutorial(TutorialManager.TutorialStage.Stage5, 0);
+        tutorial?.SpawnTutorial(_spinBtn, TutorialManager.TutorialStage.Stage5, 1, false);
         if (ps.GameConfigInfoService.GetLostFirstTimeAtStage7Status())
         {
+            tutorial?.DestroyTutorial(TutorialManager.TutorialStage.Stage7, 0);
+            tutorial?.SpawnTutorial(_spinBtn, TutorialManager.TutorialStage.Stage7, 1, false);
             GameManager.PrintLogMessage("lost stage 7");
         }
 
@@ -168,15 +173,22 @@ public class LuckyWheel : Behaviour
         ProfileService.GameConfigInfo status = ps.GameConfigInfoService;
         bool done41 = status.GetFinishStatus(4, 1);
         GameManager.PrintLogMessage("isDone41: " + done41);
+        TutorialScript? tutorial = UISceneManager.Instance?.TutorialScript;
         if (!done41 && EnemySpawner.StageIndex == 4)
         {
+            tutorial?.DestroyTutorial(TutorialManager.TutorialStage.Stage5, 1);
             _spinsToday = 0;
             ps.LuckyService.SetNumberofCdTime(0);
         }
 
         if (status.GetLostFirstTimeAtStage7Status() && EnemySpawner.StageIndex == 6)
         {
-            GameManager.PrintLogMessage("isDone61: " + status.GetFinishStatus(6, 1));
+            bool done61 = status.GetFinishStatus(6, 1);
+            GameManager.PrintLogMessage("isDone61: " + done61);
+            if (!done61)
+            {
+                tutorial?.DestroyTutorial(TutorialManager.TutorialStage.Stage7, 1);
+            }
         }
 
         PlayFrame(1, 1, true);
@@ -209,6 +221,14 @@ public class LuckyWheel : Behaviour
         {
             _adsBtn.interactable = true;
         }
+
+        TutorialScript? tutorial = UISceneManager.Instance?.TutorialScript;
+        if (G.ProfileService.GameConfigInfoService.GetLostFirstTimeAtStage7Status())
+        {
+            tutorial?.SpawnTutorial(_exitBtn, TutorialManager.TutorialStage.Stage7, 2, false);
+        }
+
+        tutorial?.SpawnTutorial(_exitBtn, TutorialManager.TutorialStage.Stage5, 2, false);
     }
 
     public void Exit()
@@ -220,11 +240,22 @@ public class LuckyWheel : Behaviour
         }
 
         ProfileService ps = G.ProfileService;
-        if (ps.GameConfigInfoService.GetLostFirstTimeAtStage7Status())
+        TutorialScript? tutorial = UISceneManager.Instance?.TutorialScript;
+        bool lost7 = ps.GameConfigInfoService.GetLostFirstTimeAtStage7Status();
+        if (lost7)
         {
+            tutorial?.DestroyTutorial(TutorialManager.TutorialStage.Stage7, 2);
             ps.LuckyService.SetTimeReceived(ps.Clock.Now);
         }
 
+        tutorial?.DestroyTutorial(TutorialManager.TutorialStage.Stage5, 2);
+        Button? battle = UISceneManager.Instance?.Home?.NextWaveBtn;
+        if (lost7)
+        {
+            tutorial?.SpawnTutorial(battle, TutorialManager.TutorialStage.Stage7, 3, false);
+        }
+
+        tutorial?.SpawnTutorial(battle, TutorialManager.TutorialStage.Stage5, 3, false);
         _popUp?.SetActive(false);
         gameObject.SetActive(false);
         CameraController.IsDrag = true;

@@ -474,7 +474,7 @@ public class TutorialScript : Behaviour
 
         GameObject box = arrow.transform.GetChild(1).gameObject;
         box.SetActive(script is not null);
-        if (script is not null && box.GetComponentInChildren<Text>() is { } text)
+        if (script is not null && box.GetComponentInChildren<Text>(true) is { } text)
         {
             text.text = script;
         }

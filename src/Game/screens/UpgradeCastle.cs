@@ -155,10 +155,14 @@ public class UpgradeCastle : Behaviour
         castle.Upgrade(_typeOfUpgrade);
         updateData();
 
-        // The second stage's lesson: any row reaching level 3 there buys a tower level as well,
-        // whatever the wallet says (the service takes only gold that is there).
+        // The second stage's lesson: any row reaching level 3 there ends the upgrade step, points
+        // at the exit, and buys a tower level as well, whatever the wallet says (the service
+        // takes only gold that is there).
         if (EnemySpawner.StageIndex == 1 && CurrentLevel == 3 && ListCastle is { Count: > 2 } rows && rows[2] != this)
         {
+            TutorialScript? tutorial = UISceneManager.Instance?.TutorialScript;
+            tutorial?.DestroyTutorial(TutorialManager.TutorialStage.Stage2, 1);
+            tutorial?.SpawnTutorial(UISceneManager.Instance?.GeneralUpgrade?._exitBtn, TutorialManager.TutorialStage.Stage2, 2, false);
             rows[2].Buy(ps);
         }
 

@@ -407,7 +407,13 @@ public class UpgradeGuardian : Behaviour
     {
         BattleCooldownButton.PlaySound(SoundManager.Sound.BtnClick1, 2f);
         BattleCooldownButton.PlaySound(SoundManager.Sound.SpendGold, 5f);
-        if (!G.HasProfileService || !checkUpgradeStatus() || !TryUpgrade(G.ProfileService, _id))
+        if (!G.HasProfileService || !checkUpgradeStatus() || !CanUpgrade(G.ProfileService, _id))
+        {
+            return;
+        }
+
+        UISceneManager.Instance?.TutorialScript?.DestroyTutorial(TutorialManager.TutorialStage.Stage11, 1);
+        if (!TryUpgrade(G.ProfileService, _id))
         {
             return;
         }

@@ -22,6 +22,9 @@ public class UpgradeSkillSet : SkillPanelParts
     protected override void FirstFrame()
     {
         _isClick = false;
+        TutorialScript? tutorial = UISceneManager.Instance?.TutorialScript;
+        tutorial?.DestroyTutorial(TutorialManager.TutorialStage.Stage4, 0);
+        tutorial?.SpawnTutorial(_upgradeBtn, TutorialManager.TutorialStage.Stage4, 1, false);
         ProfileService.SkillInfo skills = G.ProfileService.SkillInfoService;
         _currentLevel = skills.GetSkillLevel(0);
         _maxLevel = skills.GetTotalUpgradeRequired(0);
@@ -69,6 +72,9 @@ public class UpgradeSkillSet : SkillPanelParts
         ScreenSound.Spend();
         if (EnemySpawner.StageIndex == 3 && !_isClick)
         {
+            TutorialScript? tutorial = UISceneManager.Instance?.TutorialScript;
+            tutorial?.DestroyTutorial(TutorialManager.TutorialStage.Stage4, 1);
+            tutorial?.SpawnTutorial(_generalSkill?._exitBtn, TutorialManager.TutorialStage.Stage4, 2, false);
             _isClick = true;
         }
 

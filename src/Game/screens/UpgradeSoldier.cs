@@ -93,6 +93,9 @@ public class UpgradeSoldier : Behaviour
     {
         ProfileService.SoldierTree tree = G.ProfileService.SoldierTreeService;
         _isClick = false;
+        TutorialScript? tutorial = UISceneManager.Instance?.TutorialScript;
+        tutorial?.DestroyTutorial(TutorialManager.TutorialStage.Stage3, 0);
+        tutorial?.SpawnTutorial(_upgradeBtn, TutorialManager.TutorialStage.Stage3, 1, false);
         ClampSelection(tree);
         MaxHealth = 2 * tree.GetHP(CurrentRow, RowIndex);
         MaxDamage = 2 * tree.GetDamage(CurrentRow, RowIndex);
@@ -197,6 +200,7 @@ public class UpgradeSoldier : Behaviour
     {
         ScreenSound.Click();
         CameraController.IsDrag = true;
+        UISceneManager.Instance?.TutorialScript?.DestroyTutorial(TutorialManager.TutorialStage.Stage3, 2);
         Home.IsDisplayUI = false;
         gameObject.SetActive(false);
     }
@@ -217,6 +221,9 @@ public class UpgradeSoldier : Behaviour
         DisplaySoldierInfo(ps.SoldierTreeService, true);
         if (EnemySpawner.StageIndex == 2 && !_isClick)
         {
+            TutorialScript? tutorial = UISceneManager.Instance?.TutorialScript;
+            tutorial?.DestroyTutorial(TutorialManager.TutorialStage.Stage3, 1);
+            tutorial?.SpawnTutorial(_exitBtn, TutorialManager.TutorialStage.Stage3, 2, false);
             _isClick = true;
         }
     }
