@@ -19,9 +19,6 @@ public sealed class AutoplaySwipe
     private int _frame = -1;
     private Vector2 _start;
 
-    /// <summary>A drag is under way.</summary>
-    public bool Running => _frame >= 0;
-
     /// <summary>Starts a drag near <paramref name="target"/>: from its centre, or from open ground when the centre is on a control.</summary>
     public void Begin(RectTransform target)
     {
