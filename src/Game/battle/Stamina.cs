@@ -50,8 +50,9 @@ public class Stamina : Behaviour
     /// <summary>Seconds from the swipe to the end of the swipe step.</summary>
     public const float SwipeStepLinger = 2f;
 
-    // The swipe step's arrow has been put up in this battle.
+    // The swipe step's arrow has been put up in this battle, and the key pans counted then.
     private bool _swipeShown;
+    private int _panFramesAtSwipe;
 
     private int _shownStamina = -1;
     private float _readyEffectLeft;
@@ -153,16 +154,19 @@ public class Stamina : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0))
+        bool touched = Input.GetMouseButtonDown(0);
+        if (touched)
         {
             CameraController.IsDrag = !EventSystem.current.IsPointerOverGameObject();
+        }
 
-            // A touch once the swipe arrow is up ends the swipe step. One before it (the tap on the
-            // troop card that brings the arrow) would end the step before the player ever saw it.
-            if (_swipeShown && !_isDone02 && EnemySpawner.StageIndex == 0 && G.HasProfileService && !G.ProfileService.GameConfigInfoService.GetFinishStatus(0, 2))
-            {
-                StartCoroutine(FinishSwipeStep());
-            }
+        // A touch once the swipe arrow is up ends the swipe step; so does a pan with the keys, the
+        // desktop's swipe. A touch before it (the tap on the troop card that brings the arrow)
+        // would end the step before the player ever saw it.
+        if (_swipeShown && !_isDone02 && (touched || DesktopKeys.PanFrames != _panFramesAtSwipe)
+            && EnemySpawner.StageIndex == 0 && G.HasProfileService && !G.ProfileService.GameConfigInfoService.GetFinishStatus(0, 2))
+        {
+            StartCoroutine(FinishSwipeStep());
         }
 
         if (_readyEffect is not null && _readyEffectLeft > 0f)
@@ -334,6 +338,7 @@ public class Stamina : Behaviour
         if (!_swipeShown && !status.GetFinishStatus(0, 2))
         {
             _swipeShown = BattleTutorial.Spawn(BattleTutorial.SwipePoint, TutorialManager.TutorialStage.Stage1, 2, false);
+            _panFramesAtSwipe = DesktopKeys.PanFrames;
         }
     }
 

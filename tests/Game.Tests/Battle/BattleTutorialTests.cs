@@ -50,6 +50,23 @@ public sealed class BattleTutorialTests : SkillSceneTest
         Assert.False(GameManager.IsImplementTutorial);
     }
 
+    [Fact]
+    public void OnTheKeyboardAPanWithTheKeysIsTheSwipe()
+    {
+        StartAt(0, pressBattle: false, prepare: ps => NotDone(ps, 0, 0, 1, 2));
+        Driver.Click(HomeScreenBuilder.BattleButtonName);
+        Driver.RunFrames(3);
+        Driver.PressKey(KeyBindings.Default(GameAction.Troop1));
+        Driver.RunFrames(2);
+        Assert.Equal("swipe", Overlay.CurrentDirection);
+
+        Driver.HoldKey(Engine.Input.KeyCode.RightArrow, 10);
+        Assert.True(Status.GetFinishStatus(0, 2));
+        RunSeconds(Stamina.SwipeStepLinger + 0.1f);
+        Assert.False(Overlay.IsShowing);
+        Assert.False(GameManager.IsImplementTutorial);
+    }
+
     // stage, skill button (0 boost, 1 bow, 3..5 summon, freeze, meteor), the step's done flag (stage, index)
     [Theory]
     [InlineData(1, 1, 1, 4)]
