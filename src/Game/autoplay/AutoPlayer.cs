@@ -186,11 +186,6 @@ public class AutoPlayer : Behaviour
             return true;
         }
 
-        if (WaitsForBowIntroduction())
-        {
-            return false;
-        }
-
         // Round the troop buttons so every kind goes out, each as soon as stamina allows it.
         int troops = AutoplayControls.TroopButtons.Length;
         for (int k = 0; k < troops; k++)
@@ -206,15 +201,6 @@ public class AutoPlayer : Behaviour
 
         return false;
     }
-
-    /// <summary>
-    /// The second stage's tutorial brings in the bow skill when an enemy walks up to its point near
-    /// the wall. Troops sent at once would stop every enemy far out, so a player following the
-    /// tutorial holds them back until the bow has come.
-    /// </summary>
-    private static bool WaitsForBowIntroduction() =>
-        EnemySpawner.StageIndex == 1 && !GameManager.IsActiveBowSkill && G.HasProfileService
-        && TutorialSteps.IsPending(G.ProfileService.GameConfigInfoService, 1, 4);
 
     /// <summary>
     /// Uses a ready skill while enemies are on the field: an armed catapult strike lands on the

@@ -100,6 +100,25 @@ public sealed class BattleTutorialTests : SkillSceneTest
     }
 
     [Fact]
+    public void TheSecondStagesFirstEnemyBringsTheBowEvenWhenTroopsLeaveAtOnce()
+    {
+        StartAt(1, prepare: ps =>
+        {
+            NotDone(ps, 1, 4);
+            ps.CastleUpgrade.SetActiveBowSkillStatus(false);
+        });
+        Stamina troops = EngineObject.FindObjectOfType<Stamina>()!;
+        while (troops.CurrentStamina > 0)
+        {
+            Driver.Click("TroopButton0");
+            Driver.RunFrames(1);
+        }
+
+        Driver.RunUntil(() => GameManager.IsActiveBowSkill, 40 * FramesPerSecond);
+        Assert.Same(Button(1).CooldownBtn, Overlay.CurrentTarget);
+    }
+
+    [Fact]
     public void WithNoFreezeInStockTheSeventhStageNeverAsksForOne()
     {
         StartAt(6, stock: 0, prepare: ps =>
