@@ -32,9 +32,6 @@ public static class TutorialOverlayBuilder
     private static readonly Vector2 Origin = Vector2.Zero;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    /// <summary>The overlay of the last scene built (tests).</summary>
-    public static TutorialScript? Last { get; private set; }
-
     public static TutorialScript Build(PrefabManager registry)
     {
         if (G.HasDataSetting)
@@ -87,7 +84,6 @@ public static class TutorialOverlayBuilder
             }
         }
 
-        Last = script;
         return script;
     }
 
@@ -110,6 +106,8 @@ public static class TutorialOverlayBuilder
         Text message = UiBuild.Text(box.gameObject, MessageName + template, string.Empty, UiTextStyle.Body, textSize, UiPalette.Ink, TextAnchor.MiddleCenter, shadow: false);
         message.rectTransform.Set(Centre, Centre, Vector2.Zero, textSize);
         message.wordWrap = true;
+        message.bestFit = true;
+        message.minFontSize = 22f;
         message.raycastTarget = false;
         box.gameObject.SetActive(false);
 

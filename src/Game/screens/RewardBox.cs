@@ -54,6 +54,16 @@ public class RewardBox : Behaviour
         _popUp?.SetActive(false);
     }
 
+    /// <summary>
+    /// The box waits while the seventh stage's freeze lesson runs (after its first loss) and while
+    /// step 4 of stage index 10 is due. Only a step that can still be shown counts: the eleventh
+    /// stage's tutorial has no step 4, and the freeze lesson only follows a loss, so neither may
+    /// hold the box (and an advertisement's reward) for the whole stage.
+    /// </summary>
+    internal static bool IsHeldByTutorial(ProfileService.GameConfigInfo status, int stage) =>
+        (stage == 6 && status.GetLostFirstTimeAtStage7Status() && TutorialSteps.IsPending(status, 6, 4))
+        || (stage == 10 && TutorialSteps.IsPending(status, 10, 4));
+
     protected override void Update()
     {
         if (_popUp is { activeSelf: true } && ScreenKeys.BackPressed)
@@ -74,7 +84,7 @@ public class RewardBox : Behaviour
         ProfileService ps = G.ProfileService;
         ProfileService.GameConfigInfo status = ps.GameConfigInfoService;
         int stage = EnemySpawner.StageIndex;
-        if ((stage == 6 && !status.GetFinishStatus(6, 4)) || (stage == 10 && !status.GetFinishStatus(10, 4)))
+        if (IsHeldByTutorial(status, stage))
         {
             return;
         }

@@ -57,6 +57,7 @@ public class TutorialScript : Behaviour
     private bool _isScript;
     private bool _isSwipe;
     private bool _suspended;
+    private bool _neverShown;
     private bool _locked;
     private bool _built;
 
@@ -68,9 +69,6 @@ public class TutorialScript : Behaviour
 
     /// <summary>An arrow is shown.</summary>
     public bool IsShowing => _target is not null && !_suspended && _arrow is { IsDestroyed: false } arrow && arrow.activeSelf;
-
-    /// <summary>The step being followed, shown or waiting for its control; for tests.</summary>
-    internal (TutorialManager.TutorialStage Stage, int Index)? CurrentStep { get; private set; }
 
     /// <summary>True when every entry is true; an empty list gives true.</summary>
     public static bool CheckIfFinishTutorial(List<bool> list)
@@ -168,16 +166,17 @@ public class TutorialScript : Behaviour
         _isScript = isScript;
         _isSwipe = index == 2 && s == 0;
         _arrow = _listArrowDirections[template];
-        CurrentStep = (stage, index);
         SetMessage(_arrow, isScript ? content.Script : null);
 
-        if (IsUsable(btn))
+        // Shown, the button is made pressable (a troop card the held battle never refreshes must
+        // still take the press). Not on screen yet, the step waits, holding nothing, until it is.
+        _neverShown = true;
+        if (btn.isActiveAndEnabled && !SponsorPanel.IsAnyShowing)
         {
             Show();
         }
         else
         {
-            // Hidden or disabled for now: wait, holding nothing, until it can be pressed.
             _suspended = true;
         }
     }
@@ -254,7 +253,10 @@ public class TutorialScript : Behaviour
             return;
         }
 
-        bool usable = IsUsable(_target);
+        // A step waits while its button is hidden or, once shown, while its own screen disables it
+        // (the wallet short, a cooldown), and comes back when it can be pressed.
+        // An advertisement covers every screen: the step steps aside under it.
+        bool usable = !SponsorPanel.IsAnyShowing && (_neverShown ? _target.isActiveAndEnabled : IsUsable(_target));
         if (_suspended)
         {
             if (!usable)
@@ -271,11 +273,14 @@ public class TutorialScript : Behaviour
             return;
         }
 
-        // Screens set their own buttons' state every frame; the lock has the last word.
+        // Screens set their own buttons' state every frame; the lock has the last word. The flag
+        // stays with the arrow too (the battle's start clears every battle-wide flag).
         if (_locked)
         {
             Relock();
         }
+
+        GameManager.IsImplementTutorial = true;
 
         Place();
     }
@@ -362,6 +367,7 @@ public class TutorialScript : Behaviour
 
     private void Show()
     {
+        _neverShown = false;
         GameManager.IsImplementTutorial = true;
         if (_arrow is not null)
         {
@@ -416,7 +422,6 @@ public class TutorialScript : Behaviour
         _direction = null;
         _template = -1;
         _suspended = false;
-        CurrentStep = null;
     }
 
     private void Lock(Button target)
@@ -489,23 +494,26 @@ public class TutorialScript : Behaviour
         }
 
         Rect r = _target.GetComponent<RectTransform>()?.GetCanvasRect() ?? new Rect(Canvas.ReferenceWidth * 0.5f, Canvas.ReferenceHeight * 0.5f, 0f, 0f);
+        // The arrow bobs along its direction (the swipe sign from side to side); its message stays put.
         float bob = 0.5f + (0.5f * MathF.Sin(Time.unscaledTime * 6f));
-        Vector2 at;
+        Vector2 rest, at;
         if (_template == SwipeTemplate)
         {
-            at = r.center + new Vector2((bob - 0.5f) * 80f, 0f);
+            rest = r.center;
+            at = rest + new Vector2((bob - 0.5f) * 80f, 0f);
         }
         else
         {
             Vector2 dir = ArrowVector(_template);
             Vector2 tip = r.center - (dir * new Vector2(r.width * 0.32f, r.height * 0.32f));
-            at = tip - (dir * (TutorialOverlayLayout.TipReach + (bob * 14f)));
+            rest = tip - (dir * TutorialOverlayLayout.TipReach);
+            at = rest - (dir * (bob * 14f));
         }
 
         arrowRect.anchoredPosition = at;
         if (_isScript && _arrow.transform.childCount > 1 && _arrow.transform.GetChild(1).GetComponent<RectTransform>() is { } box)
         {
-            box.anchoredPosition = TutorialOverlayLayout.MessageOffset(at, _template, box.sizeDelta);
+            box.anchoredPosition = TutorialOverlayLayout.MessageOffset(rest, _template, box.sizeDelta) + (rest - at);
         }
     }
 

@@ -398,7 +398,9 @@ public class UpgradeGuardian : Behaviour
     {
         if (UpgradeBtn is not null)
         {
-            bool offered = checkUpgradeStatus();
+            // Offered only while a press can buy the level, like every purchase button: a tutorial
+            // step on it then steps aside when the gems are short instead of locking the screen.
+            bool offered = checkUpgradeStatus() && G.HasProfileService && CanUpgrade(G.ProfileService, _id);
             CardWidgets.SetInteractable(UpgradeBtn, offered);
         }
     }

@@ -67,4 +67,35 @@ public class RewardBoxTests : ScreenTestContext
         Assert.False(Home.IsDisplayUI);
         Assert.True(Control(RewardBoxBuilder.ButtonName).interactable);
     }
+
+    // stage, lost stage 7 once, freeze step (6, 4) done -> the box waits
+    [Theory]
+    [InlineData(6, true, false, true)]
+    [InlineData(6, true, true, false)]
+    [InlineData(6, false, false, false)]
+    [InlineData(10, false, false, false)]
+    [InlineData(8, true, false, false)]
+    public void TheBoxWaitsOnlyForATutorialStepThatCanStillShow(int stage, bool lost7, bool freezeDone, bool held)
+    {
+        StartGame(stageIndex: stage);
+        Status.SetLostFirstTimeAtStage7Status(lost7);
+        Status.SetFinishStatus(6, 4, freezeDone);
+        Status.SetFinishStatus(10, 4, false);
+        Assert.Equal(held, RewardBox.IsHeldByTutorial(Status, stage));
+    }
+
+    // Mend: the eleventh stage's tutorial has no step 4, so waiting on it froze the box for the
+    // whole stage and swallowed the reward of an advertisement watched there.
+    [Fact]
+    public void AtStageIndexTenTheAdvertisementsRewardArrives()
+    {
+        StartAt(10);
+        Status.SetFinishStatus(10, 4, false);
+        float gold = Gold;
+        Press(RewardBoxBuilder.ButtonName);
+        Driver.RunFrames((int)(SponsorPanel.DefaultSeconds * 60f) + 10);
+        Press(SponsorPanelBuilder.CloseButtonName);
+        Assert.True(IsShown(RewardBoxBuilder.PopUpName));
+        Assert.InRange(Gold - gold, 10 * 100, 10 * 124);
+    }
 }

@@ -175,6 +175,21 @@ public class ScreenTutorialTests : TutorialSceneTest
         Assert.False(Overlay.IsShowing);
     }
 
+    // Mend: the guardian's upgrade took the press even without the gems for it, so its step kept
+    // the screen's exit locked with a press that could not succeed.
+    [Fact]
+    public void ShortOfGemsTheGuardianStepStepsAsideAndTheExitWorks()
+    {
+        StartAt(10, ps => ps.PlayerInfo.Gem = 0);
+        Follow(HomeButtonsBuilder.GuardianName);
+        Assert.False(Overlay.IsShowing);
+        Assert.False(GameManager.IsImplementTutorial);
+        Driver.Click(GuardianScreenBuilder.ExitButtonName);
+        Driver.RunFrames(2);
+        Assert.False(GuardianScene.Instance!.gameObject.activeSelf);
+        Assert.False(Done(10, 1));
+    }
+
     private void ClosePrize()
     {
         Driver.RunUntil(() => IsShownControl(LuckyWheelScreenBuilder.PopUpButtonName), 60 * 30);

@@ -289,4 +289,65 @@ public class TutorialScriptTests : TutorialSceneTest
         Overlay.DestroyTutorial(Stage.Stage2, 0);
         Assert.Contains(Errors, e => e.Contains("Tutorial Stage2 step 0 has no done flag at stage index 1", StringComparison.Ordinal));
     }
+
+    // The battle's steps: the arrow (and the message of a script step) must stay on the screen
+    // over the control each points at. Stage, tutorial, step, script, the control.
+    [Theory]
+    [InlineData(0, Stage.Stage1, 1, false, "TroopButton0")]
+    [InlineData(0, Stage.Stage1, 2, false, TutorialOverlayBuilder.SwipePointName)]
+    [InlineData(1, Stage.Stage2, 4, false, SkillButtonsBuilder.BowButtonName)]
+    [InlineData(4, Stage.Stage5, 4, true, SkillButtonsBuilder.SummonButtonName)]
+    [InlineData(6, Stage.Stage7, 4, true, SkillButtonsBuilder.FreezeButtonName)]
+    [InlineData(9, Stage.Stage10, 0, true, SkillButtonsBuilder.MeteorButtonName)]
+    public void EveryBattleStepsArrowAndMessageStayOnTheScreen(int stage, Stage tutorial, int step, bool script, string control)
+    {
+        StartAt(stage, ps => ps.GameConfigInfoService.SetLostFirstTimeAtStage7Status(stage == 6));
+        Driver.Click(HomeScreenBuilder.BattleButtonName);
+        Driver.RunFrames(2);
+        Engine.Scenes.GameObject target = Engine.Scenes.GameObject.Find(control) ?? Overlay.SwipePoint!.gameObject;
+        for (Engine.Scenes.Transform? t = target.transform; t is not null; t = t.parent)
+        {
+            t.gameObject.SetActive(true);
+        }
+
+        Button button = target.GetComponent<Button>() ?? target.GetComponentInChildren<Button>(true)!;
+        button.interactable = true;
+        Overlay.SpawnTutorial(button, tutorial, step, script);
+        Driver.RunFrames(1);
+        Assert.Same(button, Overlay.CurrentTarget);
+        Assert.Equal(script, Overlay._arrow!.transform.GetChild(1).gameObject.activeSelf);
+        AssertOnScreen();
+    }
+
+    // The held first battle never refreshes its troop cards; the step's card must still take the press.
+    [Fact]
+    public void AShownStepMakesItsButtonPressableEvenWhenItWasNot()
+    {
+        StartAt(0);
+        Driver.Click(HomeScreenBuilder.BattleButtonName);
+        Driver.RunFrames(2);
+        Button card = Engine.Scenes.GameObject.Find("TroopButton0")!.GetComponent<Button>()!;
+        card.interactable = false;
+        Overlay.SpawnTutorial(card, Stage.Stage1, 1, false);
+        Driver.RunFrames(2);
+        Assert.True(DefendBattle.IsMeetTutorial());
+        Assert.Same(card, Overlay.CurrentTarget);
+        Assert.True(card.interactable);
+    }
+
+    [Fact]
+    public void AStepStepsAsideWhileAnAdvertisementCoversTheScreen()
+    {
+        StartAt(1);
+        Assert.True(Overlay.IsShowing);
+        SponsorPanel.Instance!.Open(new SponsorAd("test", rewarded: true));
+        Driver.RunFrames(1);
+        Assert.False(Overlay.IsShowing);
+        Assert.False(Overlay._backGroundUI!.activeSelf);
+        Assert.True(Panels.Home!.NextWaveBtn!.interactable);
+
+        SponsorPanel.Instance.Close();
+        Driver.RunFrames(1);
+        Assert.Same(Panels.Home.UpgradeGeneralBtn, Overlay.CurrentTarget);
+    }
 }
