@@ -102,11 +102,7 @@ public sealed class BattleTutorialTests : SkillSceneTest
     [Fact]
     public void TheSecondStagesFirstEnemyBringsTheBowEvenWhenTroopsLeaveAtOnce()
     {
-        StartAt(1, prepare: ps =>
-        {
-            NotDone(ps, 1, 4);
-            ps.CastleUpgrade.SetActiveBowSkillStatus(false);
-        });
+        StartAtTheBowsStage();
         Stamina troops = EngineObject.FindObjectOfType<Stamina>()!;
         while (troops.CurrentStamina > 0)
         {
@@ -136,11 +132,7 @@ public sealed class BattleTutorialTests : SkillSceneTest
     [Fact]
     public void AStepWhoseButtonIsGoneCountsAsDoneAndNeverHoldsTheBattle()
     {
-        StartAt(1, prepare: ps =>
-        {
-            NotDone(ps, 1, 4);
-            ps.CastleUpgrade.SetActiveBowSkillStatus(false);
-        });
+        StartAtTheBowsStage();
         BattleSkillPanel.Instance!.SkillBowBtn = null;
         Introduce(1);
         Driver.RunFrames(1);
@@ -154,11 +146,7 @@ public sealed class BattleTutorialTests : SkillSceneTest
     [Fact]
     public void AReloadInTheMiddleOfAStepFreesTheBackKeyAndTheStepComesBackInTheNextBattle()
     {
-        StartAt(1, prepare: ps =>
-        {
-            NotDone(ps, 1, 4);
-            ps.CastleUpgrade.SetActiveBowSkillStatus(false);
-        });
+        StartAtTheBowsStage();
         Introduce(1);
         Driver.RunFrames(1);
         Assert.True(GameManager.IsImplementTutorial);
@@ -190,6 +178,13 @@ public sealed class BattleTutorialTests : SkillSceneTest
         Driver.RunFrames(2);
         Assert.True(Status.GetFinishStatus(doneStage, 3));
     }
+
+    // The second stage before its enemy has brought in the bow skill.
+    private void StartAtTheBowsStage() => StartAt(1, prepare: ps =>
+    {
+        NotDone(ps, 1, 4);
+        ps.CastleUpgrade.SetActiveBowSkillStatus(false);
+    });
 
     private void Introduce(int stage)
     {
