@@ -18,6 +18,8 @@ public sealed class DesktopOptions
         "  --battles N               with --autoplay: play N battles in a row, then exit (default 1);\n" +
         "                            with --simulate: battles per campaign (default: to stage index 100, at most 500)\n" +
         "  --skip-tutorials          mark every tutorial step done before the first frame\n" +
+        "  --autoplay-lose-stage N   with --autoplay, for tests: lose the first battle at stage index N\n" +
+        "                            (no troops sent, no skills used)\n" +
         "  --script FILE             carry out the screen commands in FILE (click, key, wait, until, expect, screenshot), then exit\n" +
         "  --check-config [FOLDER]   check the configuration texts (the shipped ones or those in FOLDER) and exit\n" +
         "  --curve                   with --check-config: also print the difficulty and economy curve by stage\n" +
@@ -47,6 +49,9 @@ public sealed class DesktopOptions
     public int? Battles { get; private set; }
 
     public bool SkipTutorials { get; private set; }
+
+    /// <summary>Stage index whose first autoplayed battle is lost on purpose (--autoplay-lose-stage); null when not given.</summary>
+    public int? AutoplayLoseStage { get; private set; }
 
     /// <summary>Screen script to carry out (--script FILE); null when not given.</summary>
     public string? Script { get; private set; }
@@ -110,6 +115,9 @@ public sealed class DesktopOptions
                 case "--skip-tutorials":
                     o.SkipTutorials = true;
                     break;
+                case "--autoplay-lose-stage":
+                    o.AutoplayLoseStage = Number(args, ref i, NumberStyles.None, 0, "a stage index (0 or more)", ref error);
+                    break;
                 case "--screenshot":
                     o.Screenshot = Value(args, ref i, ref error);
                     break;
@@ -172,6 +180,7 @@ public sealed class DesktopOptions
         {
             (o.Headless && o.Screenshot is not null, "--screenshot needs the window; it cannot be combined with --headless"),
             (o.Battles is not null && !o.Autoplay && o.Simulate is null, "--battles needs --autoplay or --simulate"),
+            (o.AutoplayLoseStage is not null && !o.Autoplay, "--autoplay-lose-stage needs --autoplay"),
             (o.Jobs is not null && o.Simulate is null, "--jobs needs --simulate"),
 
             // A campaign child gets --config from its parent, which holds the --simulate.

@@ -105,6 +105,7 @@ public static class Program
         SystemRandomSource.RunSeed = options.Seed;
         AutoplaySession.Enabled = options.Autoplay;
         AutoplaySession.BattlesWanted = options.AutoplayBattles;
+        AutoplaySession.LoseStageOnce = options.AutoplayLoseStage ?? -1;
         TutorialSkip.Requested = options.SkipTutorials;
         Application.StartLogFile();
         Debug.Log("Keepline starting " + (options.Headless ? "headless" : "in a window") + "; data folder " + Application.persistentDataPath);

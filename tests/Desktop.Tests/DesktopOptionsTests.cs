@@ -23,6 +23,7 @@ public class DesktopOptionsTests
         Assert.Equal(("out", 30, 3, 4, "texts"), (sim.Simulate, sim.Battles, sim.Seed, sim.Jobs, sim.Config));
         Assert.Equal(SimulationLimits.MostBattles, DesktopOptions.Parse([SimulationLimits.ChildOption, "run"], out _)!.AutoplayBattles);
         Assert.Null(DesktopOptions.Parse([], out _)!.Frames);
+        Assert.Equal(6, DesktopOptions.Parse(["--autoplay", "--autoplay-lose-stage", "6"], out _)!.AutoplayLoseStage);
     }
 
     [Theory]
@@ -34,6 +35,8 @@ public class DesktopOptionsTests
     [InlineData("--screenshot needs a value", "--screenshot", "--headless")]
     [InlineData("--screenshot needs the window; it cannot be combined with --headless", "--headless", "--screenshot", "x.png")]
     [InlineData("--jobs needs --simulate", "--jobs", "4")]
+    [InlineData("--autoplay-lose-stage needs --autoplay", "--autoplay-lose-stage", "6")]
+    [InlineData("--autoplay-lose-stage needs a stage index (0 or more), not \"-1\"", "--autoplay", "--autoplay-lose-stage", "-1")]
     [InlineData("--config needs --simulate", "--config", "texts")]
     [InlineData("--jobs needs a positive whole number, not \"0\"", "--simulate", "out", "--jobs", "0")]
     [InlineData("--simulate runs its own headless campaigns; it takes only --battles, --seed, --config and --jobs", "--simulate", "out", "--autoplay")]

@@ -37,6 +37,11 @@ public static class Input
     private static Vector2 _lastMouse = new(float.NaN);
     private static bool _warpPending;
 
+    // A scripted player's pointer for the coming frame (autoplay's drags), in place of the platform's.
+    private static Vector2 _scripted;
+    private static bool _scriptedHeld;
+    private static bool _scriptedPending;
+
     /// <summary>Stick travel below this is treated as rest, so a worn stick does not creep the pointer.</summary>
     public const float StickDeadZone = 0.2f;
 
@@ -107,6 +112,18 @@ public static class Input
         _warpPending = true;
     }
 
+    /// <summary>
+    /// Puts the pointer at a screen point, held or not, for the next frame only, in place of what the
+    /// platform reports: a scripted player's touch. Called on consecutive frames it makes a drag; the
+    /// platform's pointer is back the frame after the last call.
+    /// </summary>
+    public static void ScriptPointer(Vector2 screenPoint, bool held)
+    {
+        _scripted = screenPoint;
+        _scriptedHeld = held;
+        _scriptedPending = true;
+    }
+
     /// <summary>Turns the platform's report into this frame's edges; called once per frame before Start.</summary>
     internal static void BeginFrame()
     {
@@ -122,14 +139,16 @@ public static class Input
 
         Vector2 stick = f.PadConnected ? f.PadLeftStick : Vector2.Zero;
         _leftStick = stick.Length() > StickDeadZone ? stick : Vector2.Zero;
-        Vector2 pointer = PointerFor(f.PointerPosition);
+        bool scripted = _scriptedPending;
+        _scriptedPending = false;
+        Vector2 pointer = scripted ? _scripted : PointerFor(f.PointerPosition);
         _delta = _pointerHeld ? pointer - _position : Vector2.Zero;
         _position = pointer;
 
         int a = (int)GamepadButton.A;
         Advance(
-            f.PointerPressed || (f.PadConnected && f.PadPressed[a]),
-            f.PointerHeld || (f.PadConnected && f.PadHeld[a]),
+            !scripted && (f.PointerPressed || (f.PadConnected && f.PadPressed[a])),
+            scripted ? _scriptedHeld : f.PointerHeld || (f.PadConnected && f.PadHeld[a]),
             ref _pointerHeld,
             ref _pointerDown,
             ref _pointerUp,
@@ -230,5 +249,8 @@ public static class Input
         _padOwnsPointer = false;
         _lastMouse = new Vector2(float.NaN);
         _warpPending = false;
+        _scripted = Vector2.Zero;
+        _scriptedHeld = false;
+        _scriptedPending = false;
     }
 }

@@ -17,7 +17,16 @@ public class AutoPlayer : Behaviour
     /// <summary>Seconds of real time between two presses, so the window shows what happens.</summary>
     public const float PressInterval = 0.1f;
 
+    /// <summary>Seconds of game time before a swipe step that is still up is swiped again.</summary>
+    public const float SwipeRetry = 3f;
+
+    /// <summary>Real seconds at home without an arrow before the autoplayer leaves the screen it is on.</summary>
+    public const float ScreenLinger = 1f;
+
     private readonly AutoplayCamera _camera = new();
+    private readonly AutoplaySwipe _swipe = new();
+    private float _nextSwipe;
+    private float _lastArrow;
     private float _nextPress;
     private int _nextTroop;
 
@@ -59,7 +68,8 @@ public class AutoPlayer : Behaviour
             _camera.Step();
         }
 
-        if (AutoplaySession.Failed || Time.unscaledTime < _nextPress)
+        // A drag under way has the pointer to itself until the finger lifts.
+        if (_swipe.Step() || AutoplaySession.Failed || Time.unscaledTime < _nextPress)
         {
             return;
         }
@@ -96,6 +106,11 @@ public class AutoPlayer : Behaviour
             AutoplaySession.InBattle = false;
             AutoplaySession.ResultPending = true;
             AutoplaySession.Victory = GameManager.IsVictory;
+            if (AutoplaySession.HoldsBack)
+            {
+                AutoplaySession.LostOnPurpose = true;
+            }
+
             HealthStatus? wall = FindObjectOfType<HealthStatus>(true);
             AutoplaySession.Wall = wall?.CurrentHealth ?? 0f;
             AutoplaySession.WallMax = wall?.MaxHealth ?? 0f;
@@ -135,16 +150,23 @@ public class AutoPlayer : Behaviour
     /// <summary>Presses the most urgent control there is; false when there was nothing to press.</summary>
     private bool PressNext()
     {
-        for (int i = 0; i < AutoplayControls.Dismiss.Length; i++)
+        if (PressFirst(AutoplayControls.Dismiss))
         {
-            if (TryPress(AutoplayControls.Dismiss[i]))
-            {
-                return true;
-            }
+            return true;
+        }
+
+        if (FollowTutorial())
+        {
+            return true;
         }
 
         if (!GameManager.IsMove)
         {
+            if (Time.unscaledTime - _lastArrow >= ScreenLinger && PressFirst(AutoplayControls.ScreenExits))
+            {
+                return true;
+            }
+
             // Whatever runs the session (the campaign simulation, the soak) may act at home first, or hold the battle.
             if (AutoplaySession.BeforeBattle is { } atHome && !atHome())
             {
@@ -154,7 +176,7 @@ public class AutoPlayer : Behaviour
             return TryPress(AutoplayControls.BattleButton);
         }
 
-        if (GameManager.IsFinished)
+        if (GameManager.IsFinished || AutoplaySession.HoldsBack)
         {
             return false;
         }
@@ -217,11 +239,61 @@ public class AutoPlayer : Behaviour
         return false;
     }
 
+    /// <summary>
+    /// Does what a shown tutorial step asks: presses the control its arrow sits on, or swipes
+    /// across the battlefield for the swipe step. False when no step is shown or its control
+    /// cannot be reached yet, so the rest of the turn goes on as without the tutorial.
+    /// </summary>
+    private bool FollowTutorial()
+    {
+        UI.Scene.TutorialScript? overlay = UI.Scene.UISceneManager.Instance?.TutorialScript;
+        if (overlay is null || overlay.IsDestroyed || !overlay.IsShowing || overlay.CurrentTarget is not { IsDestroyed: false } target)
+        {
+            return false;
+        }
+
+        _lastArrow = Time.unscaledTime;
+
+        if (overlay.CurrentDirection == "swipe")
+        {
+            if (Time.time < _nextSwipe || !target.gameObject.activeInHierarchy || target.GetComponent<RectTransform>() is not { } rect)
+            {
+                return false;
+            }
+
+            _nextSwipe = Time.time + SwipeRetry;
+            _swipe.Begin(rect);
+            _swipe.Step();
+            return true;
+        }
+
+        return TryPress(target);
+    }
+
+    private static bool PressFirst(string[] names)
+    {
+        for (int i = 0; i < names.Length; i++)
+        {
+            if (TryPress(names[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Presses the named button when a tap at its centre would reach it.</summary>
     public static bool TryPress(string name)
     {
         RectTransform? rect = Canvas.FindControl(name);
-        if (rect is null || !rect.gameObject.TryGetComponent(out Button button) || !button.IsInteractable())
+        return rect is not null && rect.gameObject.TryGetComponent(out Button button) && TryPress(button);
+    }
+
+    /// <summary>Presses <paramref name="button"/> when it is shown and enabled and a tap at its centre would reach it.</summary>
+    public static bool TryPress(Button button)
+    {
+        if (!button.gameObject.activeInHierarchy || !button.IsInteractable() || button.GetComponent<RectTransform>() is not { } rect)
         {
             return false;
         }

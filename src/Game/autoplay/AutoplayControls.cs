@@ -11,6 +11,17 @@ public static class AutoplayControls
 
     public const string BattleButton = HomeScreenBuilder.BattleButtonName;
 
+    /// <summary>
+    /// The way out of the screens the tutorial leads into, reward pop-ups first: pressed at home once
+    /// no arrow has shown for a while, so a step that never comes cannot keep the run on a screen.
+    /// </summary>
+    public static readonly string[] ScreenExits =
+    [
+        LuckyWheelScreenBuilder.PopUpButtonName, RewardBoxBuilder.PopUpButtonName, CastleUpgradeScreenBuilder.ExitButtonName,
+        SoldierTreeScreenBuilder.ExitButtonName, SkillScreenBuilder.ExitButtonName, LuckyWheelScreenBuilder.ExitButtonName,
+        GuardianScreenBuilder.ExitButtonName,
+    ];
+
     public static readonly string[] TroopButtons = Troops();
 
     /// <summary>The skill buttons by skill number (0 boost, 1 bow, 2 catapult strike, 3..5 summon, freeze, meteor).</summary>

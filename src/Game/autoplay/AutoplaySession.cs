@@ -42,6 +42,18 @@ public static class AutoplaySession
     /// <summary>Troops the player sent in the battle being played.</summary>
     public static int TroopsSent;
 
+    /// <summary>
+    /// A stage index whose first battle is to be lost on purpose (a test option): in it the player
+    /// sends no troops and uses no skills. -1 for none.
+    /// </summary>
+    public static int LoseStageOnce = -1;
+
+    // The battle lost on purpose has been played.
+    internal static bool LostOnPurpose;
+
+    /// <summary>The battle being played is the one to lose: nothing is sent out.</summary>
+    public static bool HoldsBack => LoseStageOnce >= 0 && !LostOnPurpose && EnemySpawner.StageIndex == LoseStageOnce;
+
     public static bool Finished => Failed || (Enabled && BattlesDone >= BattlesWanted);
 
     internal static void ResetForTests()
@@ -57,5 +69,7 @@ public static class AutoplaySession
         Frames = 0;
         BeforeBattle = null;
         TroopsSent = 0;
+        LoseStageOnce = -1;
+        LostOnPurpose = false;
     }
 }

@@ -179,9 +179,18 @@ public class DefendBattle : Behaviour
         bar?.GoldScript?.gameObject.SetActive(false);
         bar?.GemScript?.gameObject.SetActive(false);
 
-        // The cooldown and consumable-skill buttons register here, and the tutorial steps of
-        // stages 4, 6 and 7 are cleaned up, once those buttons and the tutorial exist. Without the
-        // first consumable-skill button nothing could end the stage-4 hold, so it is not started.
+        // The step that pointed at the battle button from the lucky wheel ends as the battle starts.
+        // The skill buttons and the fifth stage's 12-second wait are the skill panel's (BattleSkillPanel).
+        if (stage == 4)
+        {
+            BattleTutorial.Destroy(TutorialManager.TutorialStage.Stage5, 3);
+        }
+
+        if (G.HasProfileService && G.ProfileService.GameConfigInfoService.GetLostFirstTimeAtStage7Status())
+        {
+            BattleTutorial.Destroy(TutorialManager.TutorialStage.Stage7, 3);
+        }
+
         if (stage == 9)
         {
             SetDefendStatus(false, false);

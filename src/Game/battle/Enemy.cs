@@ -158,8 +158,8 @@ public class Enemy : UnitBase
             CheckTargetDie();
         }
 
-        // The stage-7 introduction of the second consumable skill (after a first loss there) goes here
-        // with the skill buttons; raising IsStartCSkill2 without its button would hold the battle.
+        // After a first loss in the seventh stage, the first hit there brings in the freeze.
+        BattleSkillPanel.IntroduceFreezeOnHit();
 
         if (targetUnit is not null && !targetUnit.IsDie && !targetUnit.IsDestroyed)
         {

@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.Timing;
 using Engine.UI;
 using Profile.Logic;
+using UI.Scene;
 using Vaskel;
 
 /// <summary>
@@ -45,6 +46,13 @@ public class Stamina : Behaviour
     public bool IsCalledSoldierFirstTime;
 
     private const float RefillTolerance = 0.001f;
+
+    /// <summary>Seconds from the swipe to the end of the swipe step.</summary>
+    public const float SwipeStepLinger = 2f;
+
+    // The swipe step's arrow has been put up in this battle, and the key pans counted then.
+    private bool _swipeShown;
+    private int _panFramesAtSwipe;
 
     private int _shownStamina = -1;
     private float _readyEffectLeft;
@@ -90,6 +98,8 @@ public class Stamina : Behaviour
 
         ProfileService ps = G.ProfileService;
         IsCalledSoldierFirstTime = false;
+        _swipeShown = false;
+        _isDone02 = false;
         SoldierInUse = ps.SoldierTreeService.GetSoldierInUse();
         TotalSoldier = SoldierInUse.Count;
 
@@ -136,13 +146,27 @@ public class Stamina : Behaviour
         }
 
         DisplayStamina();
+
+        // The first battle's tutorial points at the first troop card; the battle waits for it.
+        Button? first = TotalSoldier > 0 && _soldierBtn.Count > 0 ? _soldierBtn[0] : null;
+        BattleTutorial.Spawn(first, TutorialManager.TutorialStage.Stage1, 1, false);
     }
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0))
+        bool touched = Input.GetMouseButtonDown(0);
+        if (touched)
         {
             CameraController.IsDrag = !EventSystem.current.IsPointerOverGameObject();
+        }
+
+        // A touch once the swipe arrow is up ends the swipe step; so does a pan with the keys, the
+        // desktop's swipe. A touch before it (the tap on the troop card that brings the arrow)
+        // would end the step before the player ever saw it.
+        if (_swipeShown && !_isDone02 && (touched || DesktopKeys.PanFrames != _panFramesAtSwipe)
+            && EnemySpawner.StageIndex == 0 && G.HasProfileService && !G.ProfileService.GameConfigInfoService.GetFinishStatus(0, 2))
+        {
+            StartCoroutine(FinishSwipeStep());
         }
 
         if (_readyEffect is not null && _readyEffectLeft > 0f)
@@ -183,6 +207,14 @@ public class Stamina : Behaviour
         }
 
         _barScript?.BarIncrease(_currentVal, _maxVal);
+    }
+
+    private System.Collections.IEnumerator FinishSwipeStep()
+    {
+        _isDone02 = true;
+        G.ProfileService.GameConfigInfoService.SetFinishStatus(0, 2, true);
+        yield return new WaitForSeconds(SwipeStepLinger);
+        BattleTutorial.Destroy(TutorialManager.TutorialStage.Stage1, 2);
     }
 
     /// <summary>Without a slot picture the card shows the slot's own figure standing idle.</summary>
@@ -281,6 +313,32 @@ public class Stamina : Behaviour
                 _soldierSpawner = spawner;
                 spawner.StartCoroutine(spawner.SpawnTroop(troop, false, false));
             }
+        }
+
+        AdvanceTutorial();
+    }
+
+    /// <summary>
+    /// A press ends the troop card's step and puts up the swipe step, once a battle. Presses after
+    /// that leave the overlay alone: ending the card's step again would take the swipe arrow down.
+    /// </summary>
+    private void AdvanceTutorial()
+    {
+        if (EnemySpawner.StageIndex != 0 || !G.HasProfileService)
+        {
+            return;
+        }
+
+        ProfileService.GameConfigInfo status = G.ProfileService.GameConfigInfoService;
+        if (!status.GetFinishStatus(0, 1))
+        {
+            BattleTutorial.Destroy(TutorialManager.TutorialStage.Stage1, 1);
+        }
+
+        if (!_swipeShown && !status.GetFinishStatus(0, 2))
+        {
+            _swipeShown = BattleTutorial.Spawn(BattleTutorial.SwipePoint, TutorialManager.TutorialStage.Stage1, 2, false);
+            _panFramesAtSwipe = DesktopKeys.PanFrames;
         }
     }
 

@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.Timing;
 using Engine.UI;
 using Profile.Logic;
+using UI.Scene;
 
 /// <summary>
 /// A skill button of the battle screen with its cooldown: the radial cover empties, the seconds
@@ -131,6 +132,8 @@ public class BattleCooldownButton : Behaviour
             return;
         }
 
+        // Any skill press ends the second stage's bow step.
+        BattleTutorial.Destroy(TutorialManager.TutorialStage.Stage2, 4);
         ProfileService ps = G.ProfileService;
         float length = CooldownLength(ps, skill);
         if (_isAvailable)

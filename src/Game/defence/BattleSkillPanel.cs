@@ -4,6 +4,7 @@ using Core;
 using Engine.Scenes;
 using Engine.Timing;
 using Profile.Logic;
+using UI.Scene;
 
 /// <summary>
 /// The battle screen's skill buttons as a group: registers the cooldown buttons (boost 0, bow 1,
@@ -55,7 +56,7 @@ public class BattleSkillPanel : Behaviour
             case 3:
                 return stage >= 5 || (stage == 4 && (Finished(status, 4, 4) || waitedForSummon));
             case 4:
-                return stage >= 7 || (stage == 6 && Finished(status, 6, 4));
+                return stage >= 7 || (stage == 6 && (Finished(status, 6, 4) || DefendBattle.IsStartCSkill2));
             case 5:
                 return stage >= 10 || (stage == 9 && GameManager.IsActivateMeteorSkill);
             default:
@@ -67,7 +68,8 @@ public class BattleSkillPanel : Behaviour
     /// The skills an enemy introduces by walking up to their points: on stage index 1 the bow skill
     /// (at <c>ActiveSkillBowPoint</c>), on stage index 9 the meteor (at <c>ActiveSkillMeteorPoint</c>),
     /// each within 1 unit, once. Both hand the player one meteor (stock 2 set to 1), as the stages
-    /// were designed; the meteor's also marks its tutorial step as not done.
+    /// were designed; the meteor's also marks its tutorial step as not done. Each points the tutorial
+    /// at the button it brings.
     /// </summary>
     public static void IntroduceAt(Vector3 enemyPosition)
     {
@@ -84,6 +86,9 @@ public class BattleSkillPanel : Behaviour
             status.SetSkillAmount(2, 0);
             status.AddSkillAmount(2, 1);
             GameManager.IsActiveBowSkill = true;
+            BattleSkillPanel? panel = Instance;
+            panel?.Refresh();
+            BattleTutorial.Spawn(panel?.SkillBowBtn, TutorialManager.TutorialStage.Stage2, 4, false);
         }
         else if (stage == 9 && !GameManager.IsActivateMeteorSkill && Near(enemyPosition, registry.ActiveSkillMeteorPoint))
         {
@@ -91,7 +96,34 @@ public class BattleSkillPanel : Behaviour
             status.AddSkillAmount(2, 1);
             status.SetFinishStatus(9, 0, false);
             GameManager.IsActivateMeteorSkill = true;
+            BattleSkillPanel? panel = Instance;
+            panel?.Refresh();
+            BattleTutorial.Spawn(panel?.Consumable(2), TutorialManager.TutorialStage.Stage10, 0, true);
         }
+    }
+
+    /// <summary>
+    /// An enemy's hit on a soldier in the seventh stage, after a first loss there, brings the freeze:
+    /// its button shows and the tutorial asks for it while the battle waits, once. Only with a freeze
+    /// in stock, as nothing else could end that wait.
+    /// </summary>
+    public static void IntroduceFreezeOnHit()
+    {
+        if (EnemySpawner.StageIndex != 6 || DefendBattle.IsStartCSkill2 || !G.HasProfileService)
+        {
+            return;
+        }
+
+        ProfileService.GameConfigInfo status = G.ProfileService.GameConfigInfoService;
+        if (!status.GetLostFirstTimeAtStage7Status() || status.GetSkillAmount(1) <= 0)
+        {
+            return;
+        }
+
+        DefendBattle.IsStartCSkill2 = true;
+        BattleSkillPanel? panel = Instance;
+        panel?.Refresh();
+        BattleTutorial.Spawn(panel?.Consumable(1), TutorialManager.TutorialStage.Stage7, 4, true);
     }
 
     /// <summary>Shows or hides the skill buttons with the battle controls; the meteor's only with <paramref name="isDisableCSkill3"/>.</summary>
@@ -146,6 +178,8 @@ public class BattleSkillPanel : Behaviour
         }
     }
 
+    private BattleCooldownButton? Consumable(int index) => index < ConsumableSkills.Count ? ConsumableSkills[index] : null;
+
     private void Refresh()
     {
         if (!G.HasProfileService)
@@ -173,6 +207,8 @@ public class BattleSkillPanel : Behaviour
         if (G.HasProfileService && G.ProfileService.GameConfigInfoService.GetSkillAmount(0) > 0 && !GameManager.IsFinished)
         {
             DefendBattle.IsStartCSkill1 = true;
+            Refresh();
+            BattleTutorial.Spawn(Consumable(0), TutorialManager.TutorialStage.Stage5, 4, true);
         }
     }
 

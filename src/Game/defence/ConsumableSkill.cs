@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.Timing;
 using Engine.UI;
 using Profile.Logic;
+using UI.Scene;
 using Vaskel;
 
 /// <summary>
@@ -83,12 +84,14 @@ public class ConsumableSkill : Behaviour
         switch (skillIndex)
         {
             case 2:
+                BattleTutorial.Destroy(TutorialManager.TutorialStage.Stage10, 0);
                 battle?.SetDefendStatus(true, false);
                 host.StartCoroutine(MeteorRoutine(battle?.MeteorEffect));
                 break;
             case 1:
                 if (status.GetLostFirstTimeAtStage7Status())
                 {
+                    BattleTutorial.Destroy(TutorialManager.TutorialStage.Stage7, 4);
                     Time.timeScale = 1f;
                     CameraController.IsDrag = true;
                 }
@@ -100,6 +103,7 @@ public class ConsumableSkill : Behaviour
                 BattleCooldownButton.PlaySound(SoundManager.Sound.CSkill1, 10f);
                 if (EnemySpawner.StageIndex == 4)
                 {
+                    BattleTutorial.Destroy(TutorialManager.TutorialStage.Stage5, 4);
                     DefendBattle.IsStartCSkill1 = false;
                     Time.timeScale = 1f;
                     CameraController.IsDrag = true;

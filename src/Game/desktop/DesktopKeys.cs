@@ -22,6 +22,12 @@ public sealed class DesktopKeys : Behaviour
 
     private static readonly GameAction[] Actions = Enum.GetValues<GameAction>();
 
+    /// <summary>
+    /// Frames in which the keys or the pad's shoulders moved the camera, counted over the run; two
+    /// readings tell whether the player has panned in between (the keyboard's swipe).
+    /// </summary>
+    public static int PanFrames { get; private set; }
+
     private CameraController? _camera;
     private bool _hadFocus = true;
 
@@ -168,6 +174,7 @@ public sealed class DesktopKeys : Behaviour
             return;
         }
 
+        PanFrames++;
         Transform view = _camera._cam.transform;
         float step = PanSpeed * Time.unscaledDeltaTime;
         view.position = _camera.ClampCamera(view.position + new Vector3(Math.Clamp(x, -1f, 1f) * step, Math.Clamp(y, -1f, 1f) * step, 0f));

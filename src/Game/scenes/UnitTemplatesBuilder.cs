@@ -11,6 +11,9 @@ using Engine.UI;
 /// </summary>
 public static class UnitTemplatesBuilder
 {
+    /// <summary>Where an enemy brings in the bow skill in the second stage (<c>ActiveSkillBowPoint</c>).</summary>
+    internal const float BowIntroductionX = 30f;
+
     /// <summary>Height of the marching lanes (world y): the road in front of the gate, three lanes across it.</summary>
     internal static readonly float[] Lanes = [-2.75f, -3.1f, -3.45f, -2.95f, -3.3f];
 
@@ -60,7 +63,11 @@ public static class UnitTemplatesBuilder
         registry.GuardianSpawnPoint = Empty(battle.transform, "GuardianSpawnPoint", Ground(SoldierSpawnX, -3.1f));
         registry.SoldierGuardianSpawnPoint = Escort(battle.transform);
         registry.IdleBossPoint = Empty(battle.transform, "IdleBossPoint", Ground(30f, -3.1f));
-        registry.ActiveSkillBowPoint = Empty(battle.transform, "ActiveSkillBowPoint", Ground(21f, -3.1f));
+
+        // Out on the field, where the second stage's first enemy passes before the first troops meet
+        // it (they meet about x 24): nearer the wall, troops sent at once stopped every enemy short
+        // of it and the bow skill never came.
+        registry.ActiveSkillBowPoint = Empty(battle.transform, "ActiveSkillBowPoint", Ground(BowIntroductionX, -3.1f));
         registry.ActiveSkillMeteorPoint = Empty(battle.transform, "ActiveSkillMeteorPoint", Ground(18f, -3.1f));
 
         var area = new GameObject("BoxEnemy");

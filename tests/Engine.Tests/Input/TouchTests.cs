@@ -34,6 +34,38 @@ public class TouchTests : EngineTest
     }
 
     [Fact]
+    public void AScriptedDragTakesThePointerFromThePlatformFrameByFrameAndGivesItBack()
+    {
+        var seen = new List<(int Count, TouchPhase? Phase, bool Down, bool Held, bool Up)>();
+        var go = new GameObject("Probe");
+        go.AddComponent<Probe>().Seen = seen;
+        Driver.Platform.SetPointer(new Vector2(5f, 5f), false);
+        Driver.RunFrames(1);
+        seen.Clear();
+
+        InputState.ScriptPointer(new Vector2(300f, 200f), true);
+        Driver.RunFrames(1);
+        Assert.Equal(new Vector3(300f, 200f, 0f), InputState.mousePosition);
+        InputState.ScriptPointer(new Vector2(260f, 200f), true);
+        Driver.RunFrames(1);
+        Assert.Equal(new Vector2(-40f, 0f), InputState.GetTouch(0).deltaPosition);
+        InputState.ScriptPointer(new Vector2(220f, 200f), false);
+        Driver.RunFrames(2);
+
+        Assert.Equal(
+            [
+                (1, TouchPhase.Began, true, true, false),
+                (1, TouchPhase.Moved, false, true, false),
+                (1, TouchPhase.Ended, false, false, true),
+                (0, null, false, false, false),
+            ],
+            seen);
+
+        // Without a script the platform's pointer is back.
+        Assert.Equal(new Vector3(5f, 5f, 0f), InputState.mousePosition);
+    }
+
+    [Fact]
     public void AClickBetweenTwoFramesIsStillDownThenUpAndEscapeIsTheBackKey()
     {
         Driver.Platform.SetPointer(new Vector2(10f, 10f), true);

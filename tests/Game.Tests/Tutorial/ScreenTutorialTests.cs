@@ -38,7 +38,9 @@ public class ScreenTutorialTests : TutorialSceneTest
         Follow(HomeScreenBuilder.BattleButtonName);
         Assert.True(GameManager.IsMove);
         Assert.True(Done(0, 0));
-        Assert.False(GameManager.IsImplementTutorial);
+
+        // The battle's own first step follows, on the first troop card.
+        Assert.Equal("TroopButton0", Target());
         Assert.Contains(Log, l => l.Text == "logcat: Spawn Tutorial at Stage: 0, Tutorial: 0: False");
         Assert.Contains(Log, l => l.Text == "logcat: DestroyTutorial at Stage: 0, Tutorial: 0");
     }
