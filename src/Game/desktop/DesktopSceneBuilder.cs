@@ -50,14 +50,14 @@ public static class DesktopSceneBuilder
         DesktopSettingsPanel settingsPanel = DesktopSettingsPanelBuilder.Build(canvas);
         if (home is not null)
         {
-            Button open = UiBuild.IconButton(home.gameObject, DesktopSettingsPanel.HomeButtonName, UiIcon.Settings, 96f);
+            Button open = UiBuild.IconButton(home.gameObject, DesktopSettingsPanel.HomeButtonName, UiIcon.Keyboard, 96f);
             open.image!.rectTransform.Set(BottomRight, BottomRight, new Vector2(-40f, 40f), new Vector2(96f, 96f));
             open.onClick.AddListener(settingsPanel.Open);
         }
 
         if (panels.PauseGameScene is { } pause && pause.transform.Find("PausePanel") is { } pausePanel)
         {
-            Button open = UiBuild.IconButton(pausePanel.gameObject, DesktopSettingsPanel.PauseButtonName, UiIcon.Settings, 80f);
+            Button open = UiBuild.IconButton(pausePanel.gameObject, DesktopSettingsPanel.PauseButtonName, UiIcon.Keyboard, 80f);
             float d = open.image!.rectTransform.sizeDelta.X;
 
             // Mirrors the close button in the other top corner.

@@ -12,6 +12,9 @@ public enum UiIcon
     Speed,
     Home,
     Settings,
+
+    /// <summary>The desktop's keys and display settings, told apart from the game's own gear.</summary>
+    Keyboard,
     Plus,
     Check,
     Heart,

@@ -30,6 +30,7 @@ internal static class UiIconPainter
             case UiIcon.Speed: FastForward(c); break;
             case UiIcon.Home: House(c); break;
             case UiIcon.Settings: Gear(c); break;
+            case UiIcon.Keyboard: KeyboardShape(c); break;
             case UiIcon.Plus: PlusSign(c); break;
             case UiIcon.Check: CheckMark(c); break;
             case UiIcon.Heart: HeartShape(c, Vector2.Zero, 1f); break;
@@ -295,6 +296,26 @@ internal static class UiIconPainter
         Fill(c, p => Box(p, new Vector2(0f, 4f), new Vector2(46f, 30f), 6f), Lit(UiPalette.GreenLight, UiPalette.Green, UiPalette.GreenDark, 34f, -26f));
         Fill(c, p => Polygon(p, Pts(-12, 22, 20, 4, -12, -14)) - 1f, UiPalette.ParchmentLight);
         Solid(c, p => Box(p, new Vector2(0f, -46f), new Vector2(26f, 5f), 2f), UiPalette.Slate, 4f);
+    }
+
+    private static void KeyboardShape(PropCanvas c)
+    {
+        // A keyboard: two rows of keys over a space bar.
+        Solid(c, p => Box(p, Vector2.Zero, new Vector2(58f, 38f), 10f), Lit(UiPalette.SlateLight, UiPalette.Slate, UiPalette.SlateDark, 44f, -36f));
+        Func<Vector2, float> keys = p =>
+        {
+            float d = Box(p, new Vector2(0f, -20f), new Vector2(28f, 6f), 3f);
+            for (int row = 0; row < 2; row++)
+            {
+                for (int col = 0; col < 5; col++)
+                {
+                    d = Union(d, Box(p, new Vector2(-40f + col * 20f, 20f - row * 19f), new Vector2(7f, 6f), 2.5f));
+                }
+            }
+
+            return d;
+        };
+        Fill(c, keys, Lit(Color.white, UiPalette.ParchmentLight, UiPalette.ParchmentDark));
     }
 
     private static void Speaker(PropCanvas c)
