@@ -544,7 +544,7 @@ def gen_special_soldiers():
 # --------------------------------------------------------------------------------------------
 # Castle and damage upgrades
 # --------------------------------------------------------------------------------------------
-# The wall is the one gold sink left once the soldier tree is bought (about stage index 80), so its
+# The wall is the one gold sink left once the soldier tree is bought (about stage index 86), so its
 # price climbs faster past WALL_KNEE: the last levels then cost about a late battle's gold and the
 # wall lasts to the end of the campaign. Levels below the knee (all a player buys by stage index
 # 12 and more) keep the early price.
