@@ -120,6 +120,14 @@ ENEMIES = [
                   note="Warlord of every tenth stage; its blows hit up to three soldiers.")),
 ]
 HP_RATE, DMG_RATE, GOLD_RATE, XP_RATE = 1.05, 1.045, 1.04, 1.03
+# Past the tutorial's levels (stages 0-12 field levels up to LATE_LEVEL - 1) health and damage grow
+# faster, so the stages after it ask for upgrades.
+LATE_LEVEL, LATE_HP_RATE, LATE_DMG_RATE = 10, 1.0, 1.0
+GOLD_FLAT = 30    # levels from LATE_LEVEL on that pay no more gold than LATE_LEVEL - 1
+
+
+def late_grow(base, rate, late_rate, level):
+    return max(1, int(round(base * rate ** level * late_rate ** max(0, level - LATE_LEVEL + 1))))
 
 
 def enemy_skin(level):
@@ -139,9 +147,9 @@ def enemy_tables(d):
     return dict(
         level=list(lv),
         units=[enemy_units(d["units"], l) for l in lv],
-        health=[grow(d["hp"], HP_RATE, l) for l in lv],
-        damage=[grow(d["dmg"], DMG_RATE, l) for l in lv],
-        reward=[grow(d["gold"], GOLD_RATE, l) for l in lv],
+        health=[late_grow(d["hp"], HP_RATE, LATE_HP_RATE, l) for l in lv],
+        damage=[late_grow(d["dmg"], DMG_RATE, LATE_DMG_RATE, l) for l in lv],
+        reward=[grow(d["gold"], GOLD_RATE, l - min(GOLD_FLAT, max(0, l - LATE_LEVEL + 1))) for l in lv],
         skin=[enemy_skin(l) for l in lv],
         experience=[grow(d["xp"], XP_RATE, l) for l in lv],
     )
@@ -189,8 +197,13 @@ def strings(values, indent):
     return "[\n" + ",\n".join(pad + "  " + text(v) for v in values) + "\n" + pad + "]"
 
 
+LATE_STAGE = 13          # the first stage past the tutorial's
+LATE_LEVEL_STEP, LATE_LEVEL_MAX = 1.5, 14  # extra enemy levels per stage from LATE_STAGE on, up to a most
+LATE_TROOPS = 4          # troops in a stage's first wave from LATE_STAGE on (before: 3), plus s // 15
+
+
 def stage_level(s):
-    return int(s * 0.55)
+    return int(s * 0.55 + min(LATE_LEVEL_MAX, LATE_LEVEL_STEP * max(0, s - LATE_STAGE + 1)))
 
 
 def boss_stage(s):
@@ -205,7 +218,9 @@ def troop_count(s, w):
     if s < 10:
         return [[2, 2, 3], [2, 3, 3], [2, 3, 3], [3, 3, 4], [3, 3, 4], [3, 4, 4], [4, 5, 6],
                 [3, 4, 5], [4, 4, 5], None][s][w]
-    return min(3 + s // 15 + w, 8)
+    if s < LATE_STAGE:
+        return min(3 + s // 15 + w, 8)
+    return min(LATE_TROOPS + s // 12 + w, 8 if s < 30 else 10)
 
 
 def pick_troops(s, w, n, rng, lead_new=True):
@@ -529,7 +544,7 @@ def gen_special_soldiers():
 # --------------------------------------------------------------------------------------------
 # Castle and damage upgrades
 # --------------------------------------------------------------------------------------------
-# The wall is the one gold sink left once the soldier tree is bought (about stage index 80), so its
+# The wall is the one gold sink left once the soldier tree is bought (about stage index 86), so its
 # price climbs faster past WALL_KNEE: the last levels then cost about a late battle's gold and the
 # wall lasts to the end of the campaign. Levels below the knee (all a player buys by stage index
 # 12 and more) keep the early price.

@@ -55,7 +55,7 @@ public sealed class ConfigCrossCheckTests : IDisposable
         { "soldiers/swordman.txt", @"title: \[[^\]]*\]", "title: []", "soldier tree: row 1 cell 0: tier 0 is outside swordman's 'title'" },
 
         // how far the endless ramp reaches
-        { "soldiers/swordman.txt", @"lv-enemy: \[1, 5, 9\]", "lv-enemy: [1, 5, 75]", "endless ramp: can reach level 85 (soldier cap 75, stage 99 starts at 54), past " },
+        { "soldiers/swordman.txt", @"lv-enemy: \[1, 5, 9\]", "lv-enemy: [1, 5, 75]", "endless ramp: can reach level 85 (soldier cap 75, stage 99 starts at 68), past " },
         { "soldiers/swordman.txt", @"lv-enemy: \[1, 5, 9\]", "lv-enemy: [-1, 5, 9]", "soldiers: lv-enemy values must not be negative" },
 
         // skins

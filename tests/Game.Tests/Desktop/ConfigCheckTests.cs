@@ -138,7 +138,7 @@ public sealed class ConfigCheckTests : IDisposable
         Assert.Equal(0, code);
         Assert.Contains("warning: lucky wheel: piece 1 has the weight of piece 0 and never comes up", lines);
         Assert.DoesNotContain(lines, l => l.StartsWith("error:", StringComparison.Ordinal));
-        Assert.Contains("endless ramp: max soldier cap 60, stage 99 start 54, highest wave level 70", lines);
+        Assert.Contains("endless ramp: max soldier cap 60, stage 99 start 68, highest wave level 78", lines);
         Assert.Contains(lines, l => l.StartsWith("    9    2       17      3484", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("  swordman  0:120x3/1 1:143x3/5 2:170x3/9 ", StringComparison.Ordinal));
         Assert.Equal("OK: every text loaded and the texts fit together (1 warning)", lines[^1]);
