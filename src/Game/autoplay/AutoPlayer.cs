@@ -254,7 +254,8 @@ public class AutoPlayer : Behaviour
 
         _lastArrow = Time.unscaledTime;
 
-        if (overlay.CurrentDirection == "swipe")
+        // The arrow is chosen by the first direction word the text holds; the swipe sign asks for a drag.
+        if (UI.Scene.TutorialScript.TemplateOf(overlay.CurrentDirection) == UI.Scene.TutorialScript.SwipeTemplate)
         {
             if (Time.time < _nextSwipe || !target.gameObject.activeInHierarchy || target.GetComponent<RectTransform>() is not { } rect)
             {

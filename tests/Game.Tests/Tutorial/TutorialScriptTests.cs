@@ -145,6 +145,35 @@ public class TutorialScriptTests : TutorialSceneTest
     }
 
     [Fact]
+    public void AShownStepsFrameRelocksAndPlacesItsArrowWithoutAllocating()
+    {
+        StartAt(4);
+        Home home = Panels.Home!;
+        Overlay.SpawnTutorial(home.NextWaveBtn, Stage.Stage5, 4, true);
+        Assert.True(Overlay.IsShowing);
+        for (int i = 0; i < 10; i++)
+        {
+            Frame();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++)
+        {
+            Frame();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(home.SettingBtn!.interactable);
+
+        // A screen that sets its own button every frame, then the overlay's frame.
+        void Frame()
+        {
+            home.SettingBtn!.interactable = true;
+            Overlay.InvokeUpdate();
+        }
+    }
+
+    [Fact]
     public void ADestroyOnItsStageMarksANeverShownStepDoneClearsTheLockAndSetsTheTimeScaleToOne()
     {
         StartAt(4);
