@@ -94,14 +94,7 @@ public static class GuardianScreenBuilder
     {
         CardParts parts = BuildCard(panel, "GuardianCard" + id, id, x);
         UpgradeGuardian card = parts.Root.AddComponent<UpgradeGuardian>();
-        card._id = id;
-        card._titleText = parts.Title;
-        card._strengthText = parts.Strength;
-        card._levelText = parts.Level;
-        card._healthText = parts.Health.Label;
-        card._damageText = parts.Damage.Label;
-        card._healthBar = ScreenLayout.Drive(parts.Health);
-        card._damageBar = ScreenLayout.Drive(parts.Damage);
+        parts.Wire(card, id);
         scene._guardianSprites.Add(parts.Figure);
 
         var buttonSize = new Vector2(380f, 84f);
@@ -119,14 +112,7 @@ public static class GuardianScreenBuilder
     {
         CardParts parts = BuildCard(panel, "GuardianUnlockCard" + id, id, x);
         UnlockGuardianUpgrade card = parts.Root.AddComponent<UnlockGuardianUpgrade>();
-        card._id = id;
-        card._titleText = parts.Title;
-        card._strengthText = parts.Strength;
-        card._levelText = parts.Level;
-        card._healthText = parts.Health.Label;
-        card._damageText = parts.Damage.Label;
-        card._healthBar = ScreenLayout.Drive(parts.Health);
-        card._damageBar = ScreenLayout.Drive(parts.Damage);
+        parts.Wire(card, id);
 
         // The figure waits behind a veil until it is bought.
         parts.Figure.color = new Color(0.35f, 0.38f, 0.5f, 1f);
@@ -185,5 +171,19 @@ public static class GuardianScreenBuilder
         BattleScreenBuilder.Rect(button).Stretch();
     }
 
-    private readonly record struct CardParts(GameObject Root, Text Title, Text Strength, Text Level, SkeletonGraphic Figure, UiBar Health, UiBar Damage);
+    private readonly record struct CardParts(GameObject Root, Text Title, Text Strength, Text Level, SkeletonGraphic Figure, UiBar Health, UiBar Damage)
+    {
+        /// <summary>Hands guardian <paramref name="id"/>'s card its stat texts and bars.</summary>
+        public void Wire(GuardianCard card, int id)
+        {
+            card._id = id;
+            card._titleText = Title;
+            card._strengthText = Strength;
+            card._levelText = Level;
+            card._healthText = Health.Label;
+            card._damageText = Damage.Label;
+            card._healthBar = ScreenLayout.Drive(Health);
+            card._damageBar = ScreenLayout.Drive(Damage);
+        }
+    }
 }
