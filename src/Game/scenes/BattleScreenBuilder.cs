@@ -82,7 +82,7 @@ public static class BattleScreenBuilder
         UiBar stage = UiBuild.Bar(root.gameObject, "StageBar", UiBarKind.Stage, stageSize, UiIcon.Star);
         stage.Frame.rectTransform.Set(Top, Top, new Vector2(0f, -TopMargin - 6f), stageSize);
         StageStatus stageStatus = stage.Frame.gameObject.AddComponent<StageStatus>();
-        stageStatus.barScript = MakeBarScript(stage);
+        stageStatus.barScript = ScreenLayout.Drive(stage);
         stageStatus.statusText = stage.Label;
         bar.StageStatus = stageStatus;
 
@@ -90,7 +90,7 @@ public static class BattleScreenBuilder
         UiBar level = UiBuild.Bar(root.gameObject, "LevelBar", UiBarKind.Experience, levelSize, UiIcon.SkillPoint);
         level.Frame.rectTransform.Set(TopRight, TopRight, new Vector2(-148f, -TopMargin - 6f), levelSize);
         ExperienceStatus experience = level.Frame.gameObject.AddComponent<ExperienceStatus>();
-        experience.barScript = MakeBarScript(level);
+        experience.barScript = ScreenLayout.Drive(level);
         experience.statusText = level.Label;
         bar.ExperienceStatus = experience;
 
@@ -116,7 +116,7 @@ public static class BattleScreenBuilder
         trigger.isTrigger = true;
         trigger.size = new Vector2(0.4f, 6f);
         HealthStatus status = gate.AddComponent<HealthStatus>();
-        status.barScript = MakeBarScript(health);
+        status.barScript = ScreenLayout.Drive(health);
         status.statusText = health.Label;
         return status;
     }
@@ -143,7 +143,7 @@ public static class BattleScreenBuilder
         var buffSize = new Vector2(420f, 44f);
         UiBar buff = UiBuild.Bar(screen, "DamageBuffBar", UiBarKind.Progress, buffSize, UiIcon.SkillDamageBoost);
         buff.Frame.rectTransform.Set(Top, Top, new Vector2(0f, -TopMargin - 70f), buffSize);
-        battle._soldierDamageBar = MakeBarScript(buff);
+        battle._soldierDamageBar = ScreenLayout.Drive(buff);
         battle._damagePercentText = buff.Label;
 
         battle._stamina = TroopPanelBuilder.Build(root.transform);
@@ -199,19 +199,6 @@ public static class BattleScreenBuilder
     }
 
     internal static RectTransform Rect(Component control) => control.GetComponent<RectTransform>()!;
-
-    /// <summary>A kit bar driven through a slider and the bar widget.</summary>
-    private static BarScript MakeBarScript(UiBar bar)
-    {
-        GameObject frame = bar.Frame.gameObject;
-        Slider slider = frame.AddComponent<Slider>();
-        slider.interactable = false;
-        BarScript script = frame.AddComponent<BarScript>();
-        script.slider = slider;
-        script.fillImage = bar.Fill;
-        script.BarIncrease(0f, 1f);
-        return script;
-    }
 
     private readonly record struct CounterParts(GameObject Root, Text Amount)
     {

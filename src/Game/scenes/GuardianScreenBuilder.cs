@@ -94,25 +94,16 @@ public static class GuardianScreenBuilder
     {
         CardParts parts = BuildCard(panel, "GuardianCard" + id, id, x);
         UpgradeGuardian card = parts.Root.AddComponent<UpgradeGuardian>();
-        card._id = id;
-        card._titleText = parts.Title;
-        card._strengthText = parts.Strength;
-        card._levelText = parts.Level;
-        card._healthText = parts.Health.Label;
-        card._damageText = parts.Damage.Label;
-        card._healthBar = Bar(parts.Health);
-        card._damageBar = Bar(parts.Damage);
+        parts.Wire(card, id);
         scene._guardianSprites.Add(parts.Figure);
 
         var buttonSize = new Vector2(380f, 84f);
-        Button upgrade = UiBuild.Button(parts.Root, UpgradeButtonName(id), UiButtonKind.Primary, buttonSize, "0", UiIcon.Gem);
-        BattleScreenBuilder.Rect(upgrade).Set(Bottom, Centre, new Vector2(0f, 150f), buttonSize);
+        Button upgrade = ScreenLayout.Button(parts.Root, UpgradeButtonName(id), UiButtonKind.Primary, Bottom, new Vector2(0f, 150f), buttonSize, "0", UiIcon.Gem);
         card.UpgradeBtn = upgrade;
-        card._gemText = Label(upgrade, UpgradeButtonName(id));
+        card._gemText = ScreenLayout.ButtonLabel(upgrade);
 
         var summonSize = new Vector2(380f, 72f);
-        Button summon = UiBuild.Button(parts.Root, SummonButtonName(id), UiButtonKind.Secondary, summonSize, "Summon", UiIcon.Check);
-        BattleScreenBuilder.Rect(summon).Set(Bottom, Centre, new Vector2(0f, 60f), summonSize);
+        Button summon = ScreenLayout.Button(parts.Root, SummonButtonName(id), UiButtonKind.Secondary, Bottom, new Vector2(0f, 60f), summonSize, "Summon", UiIcon.Check);
         scene._selectBtns.Add(summon);
         return card;
     }
@@ -121,14 +112,7 @@ public static class GuardianScreenBuilder
     {
         CardParts parts = BuildCard(panel, "GuardianUnlockCard" + id, id, x);
         UnlockGuardianUpgrade card = parts.Root.AddComponent<UnlockGuardianUpgrade>();
-        card._id = id;
-        card._titleText = parts.Title;
-        card._strengthText = parts.Strength;
-        card._levelText = parts.Level;
-        card._healthText = parts.Health.Label;
-        card._damageText = parts.Damage.Label;
-        card._healthBar = Bar(parts.Health);
-        card._damageBar = Bar(parts.Damage);
+        parts.Wire(card, id);
 
         // The figure waits behind a veil until it is bought.
         parts.Figure.color = new Color(0.35f, 0.38f, 0.5f, 1f);
@@ -136,10 +120,9 @@ public static class GuardianScreenBuilder
         lockIcon.rectTransform.Set(Centre, Centre, new Vector2(0f, 60f), new Vector2(96f, 96f));
 
         var buttonSize = new Vector2(380f, 96f);
-        Button unlock = UiBuild.Button(parts.Root, UnlockButtonName(id), UiButtonKind.Confirm, buttonSize, "0", UiIcon.Gem);
-        BattleScreenBuilder.Rect(unlock).Set(Bottom, Centre, new Vector2(0f, 100f), buttonSize);
+        Button unlock = ScreenLayout.Button(parts.Root, UnlockButtonName(id), UiButtonKind.Confirm, Bottom, new Vector2(0f, 100f), buttonSize, "0", UiIcon.Gem);
         card.UnlockBtn = unlock;
-        card._gemText = Label(unlock, UnlockButtonName(id));
+        card._gemText = ScreenLayout.ButtonLabel(unlock);
         return card;
     }
 
@@ -188,20 +171,19 @@ public static class GuardianScreenBuilder
         BattleScreenBuilder.Rect(button).Stretch();
     }
 
-    private static BarScript Bar(UiBar bar)
+    private readonly record struct CardParts(GameObject Root, Text Title, Text Strength, Text Level, SkeletonGraphic Figure, UiBar Health, UiBar Damage)
     {
-        GameObject frame = bar.Frame.gameObject;
-        Slider slider = frame.AddComponent<Slider>();
-        slider.interactable = false;
-        BarScript script = frame.AddComponent<BarScript>();
-        script.slider = slider;
-        script.fillImage = bar.Fill;
-        script.BarIncrease(0f, 1f);
-        return script;
+        /// <summary>Hands guardian <paramref name="id"/>'s card its stat texts and bars.</summary>
+        public void Wire(GuardianCard card, int id)
+        {
+            card._id = id;
+            card._titleText = Title;
+            card._strengthText = Strength;
+            card._levelText = Level;
+            card._healthText = Health.Label;
+            card._damageText = Damage.Label;
+            card._healthBar = ScreenLayout.Drive(Health);
+            card._damageBar = ScreenLayout.Drive(Damage);
+        }
     }
-
-    private static Text? Label(Button button, string name) =>
-        button.transform.Find(name + "Content/" + name + "Label")?.gameObject.GetComponent<Text>();
-
-    private readonly record struct CardParts(GameObject Root, Text Title, Text Strength, Text Level, SkeletonGraphic Figure, UiBar Health, UiBar Damage);
 }

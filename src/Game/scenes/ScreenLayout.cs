@@ -62,6 +62,12 @@ public static class ScreenLayout
     {
         bar = UiBuild.Bar(parent, name, kind, size, icon);
         bar.Frame.rectTransform.Set(anchor, anchor, position, size);
+        return Drive(bar);
+    }
+
+    /// <summary>Puts the bar widget on a kit bar (through a slider), from 0 of 1 until set.</summary>
+    public static BarScript Drive(UiBar bar)
+    {
         GameObject frame = bar.Frame.gameObject;
         Slider slider = frame.AddComponent<Slider>();
         slider.interactable = false;

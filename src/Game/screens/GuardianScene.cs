@@ -264,8 +264,7 @@ public class GuardianScene : Behaviour
     {
         for (int i = 0; i < _selectBtns.Count; i++)
         {
-            string name = _selectBtns[i].gameObject.name;
-            Text? label = _selectBtns[i].transform.Find(name + "Content/" + name + "Label")?.gameObject.GetComponent<Text>();
+            Text? label = _selectBtns[i].GetComponent<UiButtonLook>()?.Label;
             if (label is not null)
             {
                 label.text = i == selected ? "Summoned" : "Summon";

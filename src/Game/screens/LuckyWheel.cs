@@ -128,7 +128,7 @@ public class LuckyWheel : Behaviour
             if (today > created)
             {
                 wheel.ResetNumberOfCdTime();
-                SetText(_notificationText, string.Empty);
+                CardWidgets.SetText(_notificationText, string.Empty);
             }
 
             wheel.SetTicket(1);
@@ -140,7 +140,7 @@ public class LuckyWheel : Behaviour
         _totalCdTime = wheel.GetTotalCdTime();
         if (_totalCdTime < _spinsToday)
         {
-            SetText(_notificationText, EnoughForToday);
+            CardWidgets.SetText(_notificationText, EnoughForToday);
             SetShown(_spinBtn, false);
             SetShown(_adsBtn, false);
             wheel.SetIsTimerRunning(false);
@@ -149,7 +149,7 @@ public class LuckyWheel : Behaviour
 
         if (!_isSpinning)
         {
-            SetText(_notificationText, string.Empty);
+            CardWidgets.SetText(_notificationText, string.Empty);
             SetShown(_spinBtn, _ticket > 0);
             SetShown(_adsBtn, _ticket <= 0);
         }
@@ -286,7 +286,7 @@ public class LuckyWheel : Behaviour
             _popUpIcon.sprite = piece.Icon;
         }
 
-        SetText(_popUpText, "x" + piece.Amount.ToString(CultureInfo.InvariantCulture));
+        CardWidgets.SetText(_popUpText, "x" + piece.Amount.ToString(CultureInfo.InvariantCulture));
         _popUp?.SetActive(true);
         SetShown(_adsBtn, true);
         SetShown(_spinBtn, false);
@@ -319,14 +319,6 @@ public class LuckyWheel : Behaviour
         if (button is not null && button.gameObject.activeSelf != shown)
         {
             button.gameObject.SetActive(shown);
-        }
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null && text.text != value)
-        {
-            text.text = value;
         }
     }
 }

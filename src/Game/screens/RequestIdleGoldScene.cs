@@ -106,15 +106,8 @@ public class RequestIdleGoldScene : Behaviour
         }
 
         bool any = GoldReceive > 0f;
-        if (_noBtn is not null)
-        {
-            _noBtn.interactable = any;
-        }
-
-        if (_claimBtn is not null)
-        {
-            _claimBtn.interactable = any;
-        }
+        CardWidgets.SetInteractable(_noBtn, any);
+        CardWidgets.SetInteractable(_claimBtn, any);
     }
 
     /// <summary>The plain claim: the gold accrued up to now, and the accrual starts again.</summary>
@@ -126,18 +119,10 @@ public class RequestIdleGoldScene : Behaviour
         }
 
         ScreenSound.Click();
-        Recompute();
-        if (GoldReceive <= 0f)
+        if (TryCredit(withAds: false))
         {
-            return;
+            Close();
         }
-
-        _granted = true;
-        ProfileService ps = G.ProfileService;
-        ps.GameConfigInfoService.AddGold(GoldReceive);
-        ps.IdleGoldProfileService.SetTimeClaimed(ps.Clock.Now);
-        ScreenSound.Play(SoundManager.Sound.RewardClaim, 2f);
-        Close();
     }
 
     /// <summary>The advertisement claim: asks for a rewarded advertisement; the reward comes through <see cref="IsClosedAds"/>.</summary>
@@ -155,18 +140,12 @@ public class RequestIdleGoldScene : Behaviour
 
     private void GrantAdsReward()
     {
-        Recompute();
-        if (GoldReceive <= 0f)
+        // Credited and saved at once; the dialog only lingers to show the amount.
+        if (!TryCredit(withAds: true))
         {
             return;
         }
 
-        // Credited and saved at once; the dialog only lingers to show the amount.
-        _granted = true;
-        ProfileService ps = G.ProfileService;
-        ps.GameConfigInfoService.AddGold(_goldAfterAds);
-        ps.IdleGoldProfileService.SetTimeClaimed(ps.Clock.Now);
-        ScreenSound.Play(SoundManager.Sound.RewardClaim, 2f);
         ShowChoice(false);
         if (_amountText is not null)
         {
@@ -174,6 +153,23 @@ public class RequestIdleGoldScene : Behaviour
         }
 
         _closeAt = Time.unscaledTime + ShowSeconds;
+    }
+
+    /// <summary>Credits the gold accrued up to now (multiplied after an advertisement) and starts the accrual again; false when there is none.</summary>
+    private bool TryCredit(bool withAds)
+    {
+        Recompute();
+        if (GoldReceive <= 0f)
+        {
+            return false;
+        }
+
+        _granted = true;
+        ProfileService ps = G.ProfileService;
+        ps.GameConfigInfoService.AddGold(withAds ? _goldAfterAds : GoldReceive);
+        ps.IdleGoldProfileService.SetTimeClaimed(ps.Clock.Now);
+        ScreenSound.Play(SoundManager.Sound.RewardClaim, 2f);
+        return true;
     }
 
     private void Recompute()

@@ -100,12 +100,4 @@ public abstract class SkillPanelParts : Behaviour
         _lastCheck = values;
         return true;
     }
-
-    protected static void SetText(Text? text, string? value)
-    {
-        if (text is not null)
-        {
-            text.text = value ?? string.Empty;
-        }
-    }
 }

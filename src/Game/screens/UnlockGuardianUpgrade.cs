@@ -8,26 +8,12 @@ using UI.Scene;
 /// The card of a guardian still to be unlocked: its level-0 stats and its gem price. The unlock press
 /// buys it when the wallet covers the price, saves, and summons it.
 /// </summary>
-public class UnlockGuardianUpgrade : Behaviour
+public class UnlockGuardianUpgrade : GuardianCard
 {
     public Button? UnlockBtn;
-    internal Text? _gemText;
-    internal Text? _healthText;
-    internal Text? _damageText;
-    internal Text? _titleText;
-    internal Text? _strengthText;
-    internal Text? _levelText;
-    internal BarScript? _healthBar;
-    internal BarScript? _damageBar;
-    internal int _id;
-    internal int _level;
-    internal float _maxHealth;
-    internal float _maxDamage;
     internal int _gemCost;
 
     private bool _wired;
-
-    public int Id => _id;
 
     /// <summary>
     /// Unlocks guardian <paramref name="id"/> for its price when the gems cover it and it is still
@@ -55,28 +41,16 @@ public class UnlockGuardianUpgrade : Behaviour
         }
 
         ProfileService ps = G.ProfileService;
-        ProfileService.GuardianService guardians = ps.GuardianProfileService;
         _level = 0;
         _gemCost = Vaskel.Helper.SafeGetAtIndex(ps.GameConfigInfoService.GuardianPrice, _id);
-        int health = guardians.GetHealth(_id, _level);
-        int damage = guardians.GetDamage(_id, _level);
-        CardWidgets.SetText(_titleText, guardians.GetTitle(_id));
-        CardWidgets.SetText(_strengthText, guardians.GetStrength(_id));
-        CardWidgets.SetText(_healthText, health.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        CardWidgets.SetText(_damageText, damage.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        CardWidgets.SetText(_gemText, _gemCost.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        CardWidgets.SetText(_levelText, "Lv 1");
-        _healthBar?.BarIncrease(health, _maxHealth);
-        _damageBar?.BarIncrease(damage, _maxDamage);
+        ShowStats(ps.GuardianProfileService, _gemCost);
     }
 
     protected override void Awake()
     {
         if (G.HasProfileService)
         {
-            ProfileService.GuardianService guardians = G.ProfileService.GuardianProfileService;
-            _maxHealth = guardians.GetTotalHealth(_id);
-            _maxDamage = guardians.GetTotalDamage(_id);
+            ReadMaxima(G.ProfileService.GuardianProfileService);
         }
 
         if (!_wired && UnlockBtn is not null)

@@ -32,11 +32,11 @@ public class UpgradeBaseArmy : SkillPanelParts
         _currentLevel = level;
         int price = skills.GetXPRequired(_type, skill, level);
         _percentBar?.SetCurrentVal(level);
-        SetText(_titleText, skills.GetTitleBaseArmy(_type, skill));
-        SetText(_levelText, "Level " + (level + 1).ToString(inv));
-        SetText(_priceText, price.ToString(inv) + "POINT(S)");
-        SetText(_percentText, "+" + skills.GetPercentUpgrade(_type, skill, level).ToString(inv) + "%");
-        SetText(_skillPointRequired, "REQUIRE " + price.ToString(inv) + " POINT(S)");
+        CardWidgets.SetText(_titleText, skills.GetTitleBaseArmy(_type, skill));
+        CardWidgets.SetText(_levelText, "Level " + (level + 1).ToString(inv));
+        CardWidgets.SetText(_priceText, price.ToString(inv) + "POINT(S)");
+        CardWidgets.SetText(_percentText, "+" + skills.GetPercentUpgrade(_type, skill, level).ToString(inv) + "%");
+        CardWidgets.SetText(_skillPointRequired, "REQUIRE " + price.ToString(inv) + " POINT(S)");
     }
 
     public override bool CanBuy()

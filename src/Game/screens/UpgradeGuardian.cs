@@ -13,7 +13,7 @@ using Vaskel;
 /// next level and the upgrade button (offered only on the summoned guardian's card, up to level index
 /// 99). The card also builds its guardian and the guardian's squad on the battlefield.
 /// </summary>
-public class UpgradeGuardian : Behaviour
+public class UpgradeGuardian : GuardianCard
 {
     /// <summary>Highest level index the card still offers to upgrade from is one below this.</summary>
     public const int MaxLevelIndex = 99;
@@ -22,27 +22,12 @@ public class UpgradeGuardian : Behaviour
     public static readonly string[] KindNames = ["paladin", "mage", "viking", "paladin"];
 
     public Button? UpgradeBtn;
-    internal Text? _gemText;
-    internal Text? _healthText;
-    internal Text? _damageText;
-    internal Text? _titleText;
-    internal Text? _strengthText;
-    internal Text? _levelText;
-    internal BarScript? _healthBar;
-    internal BarScript? _damageBar;
-    internal int _id;
-    internal int _level;
-    internal float _maxHealth;
-    internal float _maxDamage;
     internal string? _soldierType;
 
     private bool _wired;
 
     /// <summary>This guardian is the summoned one.</summary>
     public bool IsSelect { get; set; }
-
-    /// <summary>This card's guardian id.</summary>
-    public int Id => _id;
 
     /// <summary>The object name of guardian <paramref name="id"/>'s kind; an id above 3 has an empty kind.</summary>
     public static string KindName(int id) => id >= 0 && id < KindNames.Length ? KindNames[id] : string.Empty;
@@ -82,16 +67,7 @@ public class UpgradeGuardian : Behaviour
 
         ProfileService.GuardianService guardians = G.ProfileService.GuardianProfileService;
         _level = guardians.GetGuardianLevel(_id);
-        int health = guardians.GetHealth(_id, _level);
-        int damage = guardians.GetDamage(_id, _level);
-        CardWidgets.SetText(_titleText, guardians.GetTitle(_id));
-        CardWidgets.SetText(_strengthText, guardians.GetStrength(_id));
-        CardWidgets.SetText(_healthText, health.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        CardWidgets.SetText(_damageText, damage.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        CardWidgets.SetText(_gemText, guardians.GetGemCost(_id, _level).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        CardWidgets.SetText(_levelText, "Lv " + (_level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        _healthBar?.BarIncrease(health, _maxHealth);
-        _damageBar?.BarIncrease(damage, _maxDamage);
+        ShowStats(guardians, guardians.GetGemCost(_id, _level));
     }
 
     /// <summary>The upgrade button is offered exactly on the summoned guardian's card below the last level.</summary>
@@ -380,8 +356,7 @@ public class UpgradeGuardian : Behaviour
         {
             ProfileService.GuardianService guardians = G.ProfileService.GuardianProfileService;
             _level = guardians.GetGuardianLevel(_id);
-            _maxHealth = guardians.GetTotalHealth(_id);
-            _maxDamage = guardians.GetTotalDamage(_id);
+            ReadMaxima(guardians);
             _soldierType = guardians.GetSoldierType(_id);
         }
 

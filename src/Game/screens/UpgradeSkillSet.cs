@@ -39,12 +39,12 @@ public class UpgradeSkillSet : SkillPanelParts
         CultureInfo inv = CultureInfo.InvariantCulture;
         _currentLevel = skills.GetSkillLevel(skill);
         int level = _currentLevel;
-        SetText(_strengthText, Vaskel.Helper.SafeGetAtIndex(skills.SkillStrengths, skill));
-        SetText(_titleText, Vaskel.Helper.SafeGetAtIndex(skills.SkillTitles, skill));
-        SetText(_requiredLevelText, "Required Level " + skills.GetRequiredLevel(skill, level).ToString(inv));
-        SetText(_damageText, "+" + (skills.GetDamageSkillUpgrade(skill, level) * 100f).ToString(inv) + "%");
-        SetText(_cooldownText, "-" + skills.GetCooldownSkillUpgrade(skill, level).ToString(inv) + "s");
-        SetText(_costText, "Require " + skills.GetXPRequiredSkill(skill, level).ToString(inv) + " point(s)");
+        CardWidgets.SetText(_strengthText, Vaskel.Helper.SafeGetAtIndex(skills.SkillStrengths, skill));
+        CardWidgets.SetText(_titleText, Vaskel.Helper.SafeGetAtIndex(skills.SkillTitles, skill));
+        CardWidgets.SetText(_requiredLevelText, "Required Level " + skills.GetRequiredLevel(skill, level).ToString(inv));
+        CardWidgets.SetText(_damageText, "+" + (skills.GetDamageSkillUpgrade(skill, level) * 100f).ToString(inv) + "%");
+        CardWidgets.SetText(_cooldownText, "-" + skills.GetCooldownSkillUpgrade(skill, level).ToString(inv) + "s");
+        CardWidgets.SetText(_costText, "Require " + skills.GetXPRequiredSkill(skill, level).ToString(inv) + " point(s)");
         _damageBar?.SetCurrentVal(level + 1);
         _cooldownBar?.SetCurrentVal(level + 1);
     }

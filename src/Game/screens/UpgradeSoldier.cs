@@ -281,18 +281,18 @@ public class UpgradeSoldier : Behaviour
         _shownIndex = RowIndex;
         _shownTimes = times;
         CultureInfo inv = CultureInfo.InvariantCulture;
-        SetText(_titleText, tree.GetTitle(CurrentRow, RowIndex));
-        SetText(_strengthText, tree.GetStrength(CurrentRow, RowIndex));
-        SetText(_weaknessText, tree.GetWeakness(CurrentRow, RowIndex));
+        CardWidgets.SetText(_titleText, tree.GetTitle(CurrentRow, RowIndex));
+        CardWidgets.SetText(_strengthText, tree.GetStrength(CurrentRow, RowIndex));
+        CardWidgets.SetText(_weaknessText, tree.GetWeakness(CurrentRow, RowIndex));
         int health = tree.GetHP(CurrentRow, RowIndex);
         int damage = tree.GetDamage(CurrentRow, RowIndex);
-        SetText(_healthText, health.ToString(inv));
-        SetText(_damageText, damage.ToString(inv));
+        CardWidgets.SetText(_healthText, health.ToString(inv));
+        CardWidgets.SetText(_damageText, damage.ToString(inv));
         _healthBar?.BarIncrease(0f, MaxHealth);
         _healthBar?.SetCurrentVal(health);
         _damageBar?.BarIncrease(0f, MaxDamage);
         _damageBar?.SetCurrentVal(damage);
-        SetText(_costText, tree.GetCostUpgrade(CurrentRow, RowIndex, times).ToString(inv));
+        CardWidgets.SetText(_costText, tree.GetCostUpgrade(CurrentRow, RowIndex, times).ToString(inv));
         ShowPortrait(_soldierInfoImage, tree, CurrentRow, RowIndex);
     }
 
@@ -322,13 +322,5 @@ public class UpgradeSoldier : Behaviour
     {
         CurrentRow = Math.Clamp(CurrentRow, 0, Math.Max(0, tree.GetTotalRow() - 1));
         RowIndex = Math.Clamp(RowIndex, 0, Math.Max(0, tree.GetTotalColumn(CurrentRow) - 1));
-    }
-
-    private static void SetText(Text? text, string? value)
-    {
-        if (text is not null)
-        {
-            text.text = value ?? string.Empty;
-        }
     }
 }

@@ -18,6 +18,8 @@ public class WorldFollower : Behaviour
 
     protected override void Start() => Follow();
 
+    private RectTransform? _rect;
+
     private void Follow()
     {
         if (Target is null || Target.IsDestroyed)
@@ -27,7 +29,7 @@ public class WorldFollower : Behaviour
         }
 
         Camera? cam = Camera.main;
-        RectTransform? rect = GetComponent<RectTransform>();
+        RectTransform? rect = _rect ??= GetComponent<RectTransform>();
         if (cam is null || rect is null)
         {
             return;

@@ -107,6 +107,10 @@ public class GuardianTests : SkillSceneTest
         Driver.RunFrames(2);
         Assert.True(Canvas.FindControl(GuardianScreenBuilder.UnlockButtonName(1)) is not null);
         Assert.Null(Canvas.FindControl(GuardianScreenBuilder.SummonButtonName(1)));
+        UnlockGuardianUpgrade unlockCard = Screen.UnlockGuardianUpgrades[0];
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), unlockCard._gemText!.text);
+        Assert.Equal("Lv 1", unlockCard._levelText!.text);
+        Assert.Equal(Ps.GuardianProfileService.GetHealth(1, 0), unlockCard._healthBar!.slider!.value);
 
         Assert.False(UnlockGuardianUpgrade.TryUnlock(Ps, 1));
         Assert.Equal(100, Status.GetTotalGem());
@@ -121,6 +125,8 @@ public class GuardianTests : SkillSceneTest
         Assert.Equal(7, Status.GetTotalGem());
         Assert.Equal(1, Status.GetCurrentSummonGuardian());
         Assert.Equal("guardian_mage", GameManager.Guardian!.name);
+        Assert.Equal("Summoned", ScreenLayout.ButtonLabel(Screen._selectBtns[1]).text);
+        Assert.Equal("Summon", ScreenLayout.ButtonLabel(Screen._selectBtns[0]).text);
         Assert.Null(Canvas.FindControl(GuardianScreenBuilder.UnlockButtonName(1)));
         Assert.False(UnlockGuardianUpgrade.TryUnlock(Ps, 1), "bought once");
         Assert.Equal(7, Status.GetTotalGem());
