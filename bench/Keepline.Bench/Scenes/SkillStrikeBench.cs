@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Core;
 using Engine.Physics;
 using Engine.Platform;
 using Engine.Scenes;
@@ -31,31 +30,14 @@ public class SkillStrikeBench
         _driver = BenchGame.StartMainScene();
         _driver.RunFrames(5);
 
-        G.ProfileService.GameConfigInfoService.SetFinishStatus(0, 1, true);
-        GameManager.IsSoundMode = false;
-        GameManager.IsMove = true;
+        UnitField.Prepare();
         PrefabManager registry = PrefabManager.Instance!;
         for (int i = 0; i < Enemies; i++)
         {
             Transform spawn = registry.EnemySpawnPoint!.GetChild(i % 3);
-            GameObject go = EngineObject.Instantiate(registry.EnemyPrefab!, spawn);
             float x = 22f + (0.03f * i);
             float y = -2.8f - (0.3f * (i % 3));
-            go.transform.position = new Vector3(x, y, y);
-            go.tag = "spearman";
-            go.name = "enemy";
-            Enemy enemy = go.GetComponent<Enemy>()!;
-            enemy.IsSoldier = false;
-            enemy.SpawnPoint = spawn;
-            enemy.AttackPoint = spawn;
-            enemy.Health = 1e9f;
-            enemy.Damage = 1f;
-            enemy.Speed = 0f;
-            enemy.RangeDetect = 0.1f;
-            enemy.RangeAttack = 0.1f;
-            enemy.AttackTime = 1f;
-            enemy.ScaleRatio = 1f;
-            enemy.SpineVisual!.AttackDuration = 0.5f;
+            var enemy = (Enemy)UnitField.Place(false, spawn, spawn, new Vector3(x, y, y), health: 1e9f, speed: 0f, rangeDetect: 0.1f, rangeAttack: 0.1f, attackDuration: 0.5f);
             GameManager.BattleFieldManager.AddEnemy(enemy);
         }
 

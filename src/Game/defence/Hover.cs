@@ -58,29 +58,7 @@ public class Hover : Behaviour
             _damageLine = "Damage: " + damage.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        Physics2D.OverlapCircleAll(centre, radius, hits);
-        int count = 0;
-        for (int i = 0; i < hits.Count; i++)
-        {
-            Collider2D collider = hits[i];
-            if (collider.IsDestroyed)
-            {
-                continue;
-            }
-
-            // An enemy destroyed or killed since the query is skipped.
-            Enemy? enemy = collider.GetComponent<Enemy>();
-            if (enemy is null || enemy.IsDestroyed || enemy.IsDie)
-            {
-                continue;
-            }
-
-            Debug.Log(_damageLine);
-            enemy.BeingHit(damage, string.Empty);
-            count++;
-        }
-
-        return count;
+        return SkillArea.HitEnemies(centre, radius, damage, hits, _damageLine);
     }
 
     /// <summary>Drops the boulder on a world point: damage, explosion, cooldown. False when no strike is armed.</summary>

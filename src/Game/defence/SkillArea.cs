@@ -11,9 +11,16 @@ internal static class SkillArea
     private static string _logged = GameManager.LogPrefix;
 
     /// <summary>Hits each enemy whose collider overlaps the circle; writes <paramref name="logLine"/> per enemy hit.</summary>
-    public static int DamageEnemies(Vector3 centre, float radius, float damage, List<Collider2D> hits, string logLine)
+    public static int DamageEnemies(Vector3 centre, float radius, float damage, List<Collider2D> hits, string logLine) =>
+        HitEnemies(new Vector2(centre.X, centre.Y), radius, damage, hits, Logged(logLine));
+
+    /// <summary>
+    /// Hits each living enemy whose collider overlaps the circle, through the physics grid; writes
+    /// <paramref name="line"/> as it is per enemy hit and returns how many were hit.
+    /// </summary>
+    public static int HitEnemies(Vector2 centre, float radius, float damage, List<Collider2D> hits, string line)
     {
-        Physics2D.OverlapCircleAll(new Vector2(centre.X, centre.Y), radius, hits);
+        Physics2D.OverlapCircleAll(centre, radius, hits);
         int count = 0;
         for (int i = 0; i < hits.Count; i++)
         {
@@ -23,6 +30,7 @@ internal static class SkillArea
                 continue;
             }
 
+            // An enemy destroyed or killed since the query is skipped.
             Enemy? enemy = collider.GetComponent<Enemy>();
             if (enemy is null || enemy.IsDestroyed || enemy.IsDie)
             {
@@ -30,7 +38,7 @@ internal static class SkillArea
             }
 
             enemy.BeingHit(damage, string.Empty);
-            Debug.Log(Logged(logLine));
+            Debug.Log(line);
             count++;
         }
 

@@ -110,12 +110,7 @@ public static class CampaignSession
         File.WriteAllText(
             Path.Combine(Folder, "campaign.txt"),
             string.Format(CultureInfo.InvariantCulture, "seed {0}\nbattles {1}\nerror lines {2}\nstopped {3}\n", Seed, BattlesRecorded, ErrorLines, StopReason.Length == 0 ? "after the planned battles" : StopReason));
-        Debug.MessageLogged -= OnLogged;
-        SceneManager.sceneLoaded -= OnSceneLoaded;
-        _battles?.Dispose();
-        _notes?.Dispose();
-        _errors?.Dispose();
-        _battles = _notes = _errors = null;
+        Detach();
         Output(ProgressPrefix + "done " + BattlesRecorded.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -192,6 +187,17 @@ public static class CampaignSession
         _errors?.WriteLine(line);
     }
 
+    // Stops listening and closes the files; both the end of a campaign and a test's reset need it.
+    private static void Detach()
+    {
+        Debug.MessageLogged -= OnLogged;
+        SceneManager.sceneLoaded -= OnSceneLoaded;
+        _battles?.Dispose();
+        _notes?.Dispose();
+        _errors?.Dispose();
+        _battles = _notes = _errors = null;
+    }
+
     private static StreamWriter Open(string path, string header)
     {
         var writer = new StreamWriter(path, append: false) { AutoFlush = true, NewLine = "\n" };
@@ -201,12 +207,7 @@ public static class CampaignSession
 
     internal static void ResetForTests()
     {
-        Debug.MessageLogged -= OnLogged;
-        SceneManager.sceneLoaded -= OnSceneLoaded;
-        _battles?.Dispose();
-        _notes?.Dispose();
-        _errors?.Dispose();
-        _battles = _notes = _errors = null;
+        Detach();
         Enabled = false;
         Folder = string.Empty;
         StopReason = string.Empty;
